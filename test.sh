@@ -1,0 +1,20 @@
+#!/usr/bin/env bash
+# Checks the formatting and runs every test. Arguments go to `dotnet test`.
+set -euo pipefail
+source "$(dirname "$0")/scripts/setup.sh"
+cd "$root"
+
+install_packages "${client_packages[@]}" "${test_packages[@]}"
+dotnet format whitespace --folder --exclude artifacts --verify-no-changes ||
+    fail "run: dotnet format whitespace --folder --exclude artifacts"
+build Corvane.slnx
+
+log=artifacts/test.log
+status=0
+DOTNET_CLI_UI_LANGUAGE=en xvfb-run --auto-servernum --server-args='-screen 0 1920x1080x24' \
+    dotnet test Corvane.slnx --configuration Release --no-build --blame-hang-timeout 10m --blame-hang-dump-type none "$@" 2>&1 |
+    tee "$log" || status=$?
+
+awk -F '[:,]' '/^(Passed|Failed)! +- Failed:/ { failed += $2; passed += $4 }
+    END { printf "%d passed, %d failed\n", passed, failed }' "$log"
+exit "$status"
