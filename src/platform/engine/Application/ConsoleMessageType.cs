@@ -1,0 +1,10 @@
+namespace Corvane.Engine;
+
+public enum ConsoleMessageType
+{
+    Error,
+    Assert,
+    Warning,
+    Log,
+    Exception,
+}

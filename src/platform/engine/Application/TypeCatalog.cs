@@ -1,0 +1,35 @@
+using System.Reflection;
+
+namespace Corvane.Engine;
+
+/// <summary>The types of the engine and of the assemblies that the application is made of.</summary>
+public static class TypeCatalog
+{
+    private static Type[] types = typeof(TypeCatalog).Assembly.GetTypes();
+    private static ILookup<string, Type>? componentsByName;
+
+    public static IReadOnlyList<Type> Types => types;
+
+    public static void Use(IEnumerable<Assembly> assemblies)
+    {
+        types = [.. assemblies.Prepend(typeof(TypeCatalog).Assembly).Distinct().SelectMany(assembly => assembly.GetTypes())];
+        componentsByName = null;
+    }
+
+    /// <summary>The component class of that name, without its namespace, or null.</summary>
+    public static Type? FindComponent(string name)
+    {
+        componentsByName ??= Concrete<Component>().ToLookup(type => type.Name);
+        return componentsByName[name].FirstOrDefault();
+    }
+
+    internal static IEnumerable<Type> Concrete<T>() => types.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)));
+
+    internal static void RunLoadHooks()
+    {
+        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var hooks = types.SelectMany(type => type.GetMethods(Static)).Where(method => method.IsDefined(typeof(LoadHookAttribute)));
+        foreach (var hook in hooks)
+            hook.CreateDelegate<Action>()();
+    }
+}
