@@ -1,0 +1,8 @@
+namespace Corvane.Generators.Messages;
+
+internal enum FieldRule
+{
+    Required,
+    Optional,
+    Repeated,
+}

@@ -1,0 +1,40 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.Text;
+
+namespace Corvane.Generators.Messages;
+
+/// <summary>
+/// Turns the .proto files among a project's additional files into message classes and enumerations. It never looks at the
+/// compilation, so it does no work when C# changes, and none in a project without such files.
+/// </summary>
+[Generator]
+public sealed class MessageGenerator : IIncrementalGenerator
+{
+    private static readonly DiagnosticDescriptor Mistake = new(
+        "CORVANE100", "Mistake in a .proto file", "{0}", "Messages", DiagnosticSeverity.Error, isEnabledByDefault: true);
+
+    public void Initialize(IncrementalGeneratorInitializationContext context)
+    {
+        var files = context.AdditionalTextsProvider
+            .Where(file => file.Path.EndsWith(".proto", StringComparison.Ordinal))
+            .Select((file, cancellation) => ProtoParser.Parse(file.Path, file.GetText(cancellation)?.ToString() ?? ""));
+        var types = files.Collect().Select((all, _) => new TypeTable(all));
+
+        context.RegisterSourceOutput(files.Combine(types), (output, input) => Generate(output, input.Left, input.Right));
+    }
+
+    private static void Generate(SourceProductionContext output, ProtoFile file, TypeTable types)
+    {
+        try
+        {
+            var code = file.Mistake is null ? new MessageEmitter(types).Emit(file) : throw file.Mistake;
+            output.AddSource(Path.GetFileNameWithoutExtension(file.Path) + ".g.cs", code);
+        }
+        catch (ProtoException mistake)
+        {
+            var place = new LinePosition(mistake.Line, 0);
+            var location = Location.Create(file.Path, default, new LinePositionSpan(place, place));
+            output.ReportDiagnostic(Diagnostic.Create(Mistake, location, mistake.Message));
+        }
+    }
+}
