@@ -1,0 +1,44 @@
+namespace Corvane.Voxmere;
+
+/// <summary>Keeps the chunks of all volumes under the memory limit by paging out those used longest ago.</summary>
+internal static class ChunkPager
+{
+    private static readonly LinkedList<ResidentChunk> byLastUse = [];
+
+    public static long Limit
+    {
+        get;
+        set
+        {
+            field = value;
+            Trim();
+        }
+    } = 256 << 20;
+
+    public static long Usage { get; private set; }
+
+    /// <summary>Notes that a chunk was loaded, read or changed. It stays in memory at least until another one is used.</summary>
+    public static void Use(ResidentChunk resident)
+    {
+        if (byLastUse.Last != resident.Place)
+        {
+            resident.Place.List?.Remove(resident.Place);
+            byLastUse.AddLast(resident.Place);
+        }
+        Usage += resident.Chunk.MemorySize - resident.CountedSize;
+        resident.CountedSize = resident.Chunk.MemorySize;
+        Trim();
+    }
+
+    public static void Forget(ResidentChunk resident)
+    {
+        byLastUse.Remove(resident.Place);
+        Usage -= resident.CountedSize;
+    }
+
+    private static void Trim()
+    {
+        while (Usage > Limit && byLastUse is { Count: > 1, First.Value: var oldest })
+            oldest.Store.PageOut(oldest);
+    }
+}
