@@ -1,0 +1,9 @@
+namespace Corvane.Foundation;
+
+/// <summary>The kind of mark that a search for annotations found.</summary>
+public enum AnnoationFlag
+{
+    None,
+    Collect,
+    Ignore,
+}
