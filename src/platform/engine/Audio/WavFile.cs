@@ -1,0 +1,91 @@
+using System.Buffers.Binary;
+
+namespace Corvane.Engine;
+
+/// <summary>Reads WAV files of 8- to 32-bit integer or 32-bit float samples, and writes those of 16 bits.</summary>
+public static class WavFile
+{
+    private const int Integers = 1;
+    private const int Floats = 3;
+    private const int Extensible = 0xFFFE;
+
+    private delegate float SampleReader(ReadOnlySpan<byte> bytes);
+
+    public static byte[] Encode(AudioClip clip)
+    {
+        const short SampleSize = sizeof(short);
+        using var bytes = new MemoryStream();
+        using var file = new BinaryWriter(bytes);
+        file.Write("RIFF"u8);
+        file.Write(36 + clip.Samples.Length * SampleSize);
+        file.Write("WAVEfmt "u8);
+        file.Write(16);
+        file.Write((short)Integers);
+        file.Write((short)clip.Channels);
+        file.Write(clip.SampleRate);
+        file.Write(clip.SampleRate * clip.Channels * SampleSize);
+        file.Write((short)(clip.Channels * SampleSize));
+        file.Write((short)(8 * SampleSize));
+        file.Write("data"u8);
+        file.Write(clip.Samples.Length * SampleSize);
+        foreach (var sample in clip.Samples)
+            file.Write(short.CreateSaturating(MathF.Round(sample * 32_768)));
+        return bytes.ToArray();
+    }
+
+    internal static bool IsWav(ReadOnlySpan<byte> file) =>
+        file.Length >= 12 && file.StartsWith("RIFF"u8) && file[8..].StartsWith("WAVE"u8);
+
+    internal static AudioClip Decode(ReadOnlySpan<byte> file)
+    {
+        var format = Chunk(file, "fmt "u8);
+        if (format.Length < 16)
+            throw new InvalidDataException("The WAV file does not say its format.");
+
+        var encoding = BinaryPrimitives.ReadUInt16LittleEndian(format);
+        var channels = BinaryPrimitives.ReadUInt16LittleEndian(format[2..]);
+        var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
+        var bits = BinaryPrimitives.ReadUInt16LittleEndian(format[14..]);
+        if (encoding == Extensible && format.Length >= 26)
+            encoding = BinaryPrimitives.ReadUInt16LittleEndian(format[24..]);
+
+        var read = ReaderFor(encoding, bits);
+        var data = Chunk(file, "data"u8);
+        var size = bits / 8;
+        var frames = channels == 0 ? 0 : data.Length / size / channels;
+        if (frames == 0)
+            throw new InvalidDataException("The WAV file holds no sound.");
+
+        var samples = new float[frames * channels];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = read(data[(i * size)..]);
+        return new AudioClip(samples, channels, sampleRate);
+    }
+
+    private static SampleReader ReaderFor(int encoding, int bits) => (encoding, bits) switch
+    {
+        (Integers, 8) => bytes => (bytes[0] - 128) / 128f,
+        (Integers, 16) => bytes => BinaryPrimitives.ReadInt16LittleEndian(bytes) / 32_768f,
+        (Integers, 24) => bytes => (bytes[0] | bytes[1] << 8 | (sbyte)bytes[2] << 16) / 8_388_608f,
+        (Integers, 32) => bytes => BinaryPrimitives.ReadInt32LittleEndian(bytes) / 2_147_483_648f,
+
+        // A NaN would silence everything that is mixed with it.
+        (Floats, 32) => bytes => BitConverter.ToSingle(bytes) is var value and not float.NaN ? Math.Clamp(value, -1, 1) : 0,
+        _ => throw new InvalidDataException($"WAV encoding {encoding} with {bits} bits a sample is not supported."),
+    };
+
+    /// <summary>The content of the first chunk of that name, or nothing.</summary>
+    private static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> name)
+    {
+        for (var rest = file[12..]; rest.Length >= 8;)
+        {
+            // Programs that write to a pipe cannot know the length, and claim more than there is.
+            var length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(rest[4..]), rest.Length - 8);
+            if (rest.StartsWith(name))
+                return rest.Slice(8, length);
+            rest = rest[Math.Min(8 + length + length % 2, rest.Length)..];
+        }
+
+        return [];
+    }
+}
