@@ -1,8 +1,16 @@
+using Corvane.Engine;
+
 namespace Corvane.Foundation;
 
-/// <summary>Fills maps on demand.</summary>
+/// <summary>Finds the meshes of objects, and fills maps on demand.</summary>
 public static class ExtendHelper
 {
+    /// <summary>The shared mesh of the component's object, or null.</summary>
+    public static Mesh? GetMesh(this Component component) => component.SceneObject.GetMesh();
+
+    /// <summary>The shared mesh of the object's mesh filter, or null.</summary>
+    public static Mesh? GetMesh(this SceneObject sceneObject) => sceneObject.GetComponent<MeshFilter>()?.SharedMesh;
+
     /// <summary>The value under a key, which is made and stored when there is none.</summary>
     public static V? GetOrCreate<K, V>(this Dictionary<K, V>? dic, K key) where K : notnull where V : new()
     {

@@ -1,0 +1,9 @@
+namespace Corvane.Engine;
+
+/// <summary>How what is drawn mixes with what is behind it.</summary>
+public enum Blending
+{
+    Opaque,
+    Alpha,
+    Additive,
+}
