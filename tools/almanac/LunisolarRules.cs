@@ -1,4 +1,4 @@
-namespace Corvane.Lunar.Tool;
+namespace Corvane.Almanac.Tool;
 
 /// <summary>
 /// Derives a year from the sky. A month begins on the day of a new moon in China, and the winter solstice falls in month 11.

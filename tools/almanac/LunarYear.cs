@@ -1,4 +1,4 @@
-namespace Corvane.Lunar.Tool;
+namespace Corvane.Almanac.Tool;
 
 /// <summary>One year of the Chinese calendar.</summary>
 /// <param name="FirstDay">New Year's Day, in days from 0001-01-01.</param>

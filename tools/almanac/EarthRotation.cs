@@ -1,4 +1,4 @@
-namespace Corvane.Lunar.Tool;
+namespace Corvane.Almanac.Tool;
 
 /// <summary>The slowing of the Earth's spin, after Espenak and Meeus. Far ahead it is a guess, and so is the calendar.</summary>
 internal static class EarthRotation

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvane.Lunar.Tool;
+namespace Corvane.Almanac.Tool;
 
 /// <summary>The calendar's data file: two tables of little-endian 32-bit entries, each led by the base year.</summary>
 public static class LunarTableFile

@@ -1,8 +1,8 @@
-using Corvane.Lunar.Tool;
+using Corvane.Almanac.Tool;
 
 if (args is not [var path] || path.StartsWith('-'))
 {
-    Console.Error.WriteLine("Usage: dotnet run --project tools/lunar -- src/client/services/Calendar/LunarTables.bin");
+    Console.Error.WriteLine("Usage: dotnet run --project tools/almanac -- src/client/services/Calendar/LunarTables.bin");
     return 2;
 }
 

@@ -1,4 +1,4 @@
-namespace Corvane.Lunar.Tool;
+namespace Corvane.Almanac.Tool;
 
 /// <summary>The times of new moons, from the series of Meeus.</summary>
 internal static class Moon

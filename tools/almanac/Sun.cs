@@ -1,4 +1,4 @@
-namespace Corvane.Lunar.Tool;
+namespace Corvane.Almanac.Tool;
 
 /// <summary>The sun's apparent place, from the series of Bretagnon and Simon.</summary>
 internal static class Sun
