@@ -64,9 +64,13 @@ public sealed class CollectionExtensionTests : EngineTest
         Assert.Equal(rounded, value.Round(decimals));
 
     [Fact]
-    public void A_scene_object_equals_null_once_destroyed()
+    public void A_scene_object_gives_its_mesh_and_equals_null_once_destroyed()
     {
-        var rock = new SceneObject("Rock");
+        var (rock, mesh) = (new SceneObject("Rock"), new Mesh());
+        Assert.Null(rock.GetMesh());
+
+        rock.AddComponent<MeshFilter>().SharedMesh = mesh;
+        Assert.Same(mesh, rock.Transform.GetMesh());
         Assert.False(rock.EqualNull());
 
         rock.DestroyNow();

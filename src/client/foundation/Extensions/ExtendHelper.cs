@@ -2,13 +2,13 @@ using Corvane.Engine;
 
 namespace Corvane.Foundation;
 
-/// <summary>Finds the meshes of objects, and fills maps on demand.</summary>
+/// <summary>Finds the meshes of scene objects and fills maps on demand.</summary>
 public static class ExtendHelper
 {
-    /// <summary>The shared mesh of the component's object, or null.</summary>
+    /// <inheritdoc cref="GetMesh(SceneObject)"/>
     public static Mesh? GetMesh(this Component component) => component.SceneObject.GetMesh();
 
-    /// <summary>The shared mesh of the object's mesh filter, or null.</summary>
+    /// <summary>The mesh of the object's mesh filter.</summary>
     public static Mesh? GetMesh(this SceneObject sceneObject) => sceneObject.GetComponent<MeshFilter>()?.SharedMesh;
 
     /// <summary>The value under a key, which is made and stored when there is none.</summary>
