@@ -40,7 +40,11 @@ public static class Application
         Folders.Locate(options);
         SettingsStore.Open(Path.Combine(Folders.PrivateData, "settings.json"));
         TypeCatalog.Use(options.Assemblies);
+        if (options.Package is not null)
+            BuiltIn.Open(Folders.Package);
         TypeCatalog.RunLoadHooks();
+        if (options.Package is not null && options.LoadsFirstScene)
+            Scenes.LoadFirst();
     }
 
     /// <summary>Runs frames at the target rate until the application quits.</summary>
@@ -85,6 +89,8 @@ public static class Application
         IsQuitting = true;
         NotifyAll(Callbacks.Quit);
         Scenes.Reset();
+        Bundle.UnloadAll(withAssets: true);
+        BuiltIn.Close();
         FrameLoop.Stop();
         SettingsStore.Flush();
     }

@@ -11,6 +11,9 @@ public sealed record EngineOptions
     /// <summary>The application package; without one there are no built-in resources and no first scene.</summary>
     public string? Package { get; init; }
 
+    /// <summary>Off, the engine has the package's resources but starts with an empty scene.</summary>
+    public bool LoadsFirstScene { get; init; } = true;
+
     public Platform Platform { get; init; }
 
     public IClock Clock { get; init; } = new RealClock();

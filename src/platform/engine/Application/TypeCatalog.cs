@@ -12,8 +12,9 @@ public static class TypeCatalog
 
     public static void Use(IEnumerable<Assembly> assemblies)
     {
-        types = [.. assemblies.Prepend(typeof(TypeCatalog).Assembly).Distinct().SelectMany(assembly => assembly.GetTypes())];
-        componentsByName = null;
+        Type[] given = [.. assemblies.Prepend(typeof(TypeCatalog).Assembly).Distinct().SelectMany(each => each.GetTypes())];
+        if (!given.SequenceEqual(types))
+            (types, componentsByName) = (given, null);
     }
 
     /// <summary>The component class of that name, without its namespace, or null.</summary>

@@ -18,7 +18,7 @@ public static class FrameLoop
         Run(FramePhase.Input);
         Input.BeginFrame();
         MainThread.RunPosted();
-        Scenes.ActivateLoaded();
+        Scenes.AdvanceLoads();
 
         while (Time.TakePhysicsStep())
         {

@@ -1,12 +1,15 @@
 namespace Corvane.Engine;
 
-/// <summary>The 32 layers, by which cameras and rays choose objects. Their names come from the built-in "layers" list.</summary>
+/// <summary>The 32 layers, by which cameras and rays choose objects.</summary>
 public static class Layers
 {
     public const int Count = 32;
 
     /// <summary>The mask of every layer.</summary>
     public const int All = ~0;
+
+    /// <summary>The built-in file that lists the names, in the order of their indices.</summary>
+    public const string FileName = "layers.json";
 
     private static string[] names = ["Default"];
 
@@ -22,6 +25,10 @@ public static class Layers
 
     /// <summary>Whether a mask holds the layer of that index.</summary>
     public static bool Contains(int mask, int index) => (mask >> index & 1) != 0;
+
+    public static void Define(ContentFile list) => Define(list.Json.Items.Count <= Count
+        ? list.Read<string[]>(list.Json)
+        : throw list.Error($"there can be no more than {Count} layers."));
 
     public static void Define(IReadOnlyList<string> layerNames) => names = layerNames.Count <= Count
         ? [.. layerNames]

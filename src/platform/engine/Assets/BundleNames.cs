@@ -1,0 +1,12 @@
+namespace Corvane.Engine;
+
+/// <summary>The files of a resource root, relative to it.</summary>
+public static class BundleNames
+{
+    public const string Manifest = "Corvane";
+    public const string Scripts = "luas.ab";
+
+    public static string OfAssetPath(string assetPath) => $"res/{assetPath.ToLowerInvariant()}.ab";
+
+    public static string OfScene(string sceneName) => $"scenes/{sceneName.ToLowerInvariant()}.ab";
+}
