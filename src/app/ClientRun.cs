@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+using Corvane.Packer;
+
+namespace Corvane.App;
+
+/// <summary>One run of the client, from the content folder to the exit status.</summary>
+internal static class ClientRun
+{
+    public static int Run(RunOptions options)
+    {
+        EngineConsole.Written += Terminal.Write;
+        var settings = options.SettingsFile is { } file ? OperatorSettings.Load(file) : new OperatorSettings();
+        TypeCatalog.Use(Composition.Assemblies);
+        var package = ApplicationPackage.Refresh(options.Content, Path.Combine(options.Data, "Package"));
+
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        try
+        {
+            Application.Start(new EngineOptions
+            {
+                PrivateData = options.Data,
+                Package = package,
+                Platform = options.Platform,
+                Settings = settings,
+                Assemblies = Composition.Assemblies,
+            });
+            if (options.Frames is { } last)
+                FrameLoop.Add(FramePhase.Draw, () => QuitAt(last));
+            Application.Run();
+        }
+        finally
+        {
+            Application.Stop();
+        }
+
+        return Application.ExitStatus;
+    }
+
+    private static void QuitAt(int frame)
+    {
+        if (Time.Frame >= frame)
+            Application.Quit();
+    }
+
+    /// <summary>The first signal quits in good order; a second ends a client that is stuck in a script.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !Application.IsQuitting;
+        Application.Quit();
+    });
+}

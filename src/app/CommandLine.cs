@@ -1,0 +1,100 @@
+using System.CommandLine;
+
+namespace Corvane.App;
+
+/// <summary>The program's options and commands, and its exit statuses.</summary>
+internal static class CommandLine
+{
+    private const int Failed = 1;
+    private const int BadOptions = 2;
+
+    public static int Run(string[] args)
+    {
+        var parsed = ClientCommand().Parse(args);
+        if (parsed.Errors.Count > 0)
+            return Complain($"{parsed.Errors[0].Message} See --help.", BadOptions);
+
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception mistake)
+            when (mistake is IPlainException or IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return Complain(mistake.Message, Failed);
+        }
+    }
+
+    private static RootCommand ClientCommand()
+    {
+        var content = new Option<string>("--content")
+        {
+            Description = "The content folder.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => Environment.GetEnvironmentVariable("CORVANE_CONTENT") ?? "content",
+        };
+        var data = new Option<string>("--data")
+        {
+            Description = "The private data folder.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => Path.Combine(DataHome(), "corvane"),
+        };
+        var settings = new Option<string>("--settings")
+        {
+            Description = "Operator settings: addresses, ids and keys. CORVANE_* variables override them.",
+            HelpName = "FILE",
+        };
+        var platform = new Option<string>("--platform")
+        {
+            Description = "The kind of device to be.",
+            DefaultValueFactory = _ => "android",
+        };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window or a sound device." };
+        var frames = new Option<int?>("--frames") { Description = "Quit after that many frames.", HelpName = "N" };
+        var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame as a PNG.", HelpName = "FILE" };
+        platform.AcceptOnlyFromAmong("android", "desktop");
+
+        var command = new RootCommand("Corvane: the client of a platform for small 3D games.")
+        {
+            content, data, settings, platform, headless, frames, screenshot, PackCommand(),
+        };
+        command.SetAction(given =>
+        {
+            var options = new RunOptions(
+                given.GetRequiredValue(content),
+                given.GetRequiredValue(data),
+                given.GetValue(settings),
+                Enum.Parse<Platform>(given.GetRequiredValue(platform), ignoreCase: true),
+                given.GetValue(headless),
+                given.GetValue(frames),
+                given.GetValue(screenshot));
+            return options switch
+            {
+                { Frames: < 1 } => Complain("--frames takes a number above 0.", BadOptions),
+                { Content: "" } or { Data: "" } or { SettingsFile: "" } or { Screenshot: "" } =>
+                    Complain("A path cannot be empty.", BadOptions),
+                { Headless: true, Screenshot: not null } => Complain("--screenshot needs a window: drop --headless.", BadOptions),
+                _ => ClientRun.Run(options),
+            };
+        });
+        return command;
+    }
+
+    private static Command PackCommand()
+    {
+        var content = new Argument<string>("CONTENT") { Description = "The content folder." };
+        var output = new Argument<string>("OUT") { Description = "The folder to write." };
+        var command = new Command("pack", "Write a resource root that any static web server can serve.") { content, output };
+        command.SetAction(given => Packing.Run(given.GetRequiredValue(content), given.GetRequiredValue(output)));
+        return command;
+    }
+
+    private static string DataHome() =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
+    private static int Complain(string line, int status)
+    {
+        Console.Error.WriteLine($"corvane: {line}");
+        return status;
+    }
+}

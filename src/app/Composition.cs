@@ -1,0 +1,15 @@
+using System.Reflection;
+using Corvane.Client;
+
+namespace Corvane.App;
+
+/// <summary>The one place where the client is put together. The tests start it through here as well.</summary>
+public static class Composition
+{
+    /// <summary>Where the engine looks for components, asset formats and load-time hooks.</summary>
+    public static IReadOnlyList<Assembly> Assemblies { get; } =
+    [
+        typeof(CorvaneGameManager).Assembly,
+        typeof(Composition).Assembly,
+    ];
+}

@@ -1,0 +1,3 @@
+using Corvane.App;
+
+return CommandLine.Run(args);

@@ -1,0 +1,12 @@
+using System.Collections;
+
+namespace Corvane.Client;
+
+/// <summary>Lends the game manager to code that has cooperative tasks to run but no scene object.</summary>
+public static class CommonUtil
+{
+    public static CooperativeTask StartCoroutine(IEnumerator task) => CorvaneGameManager.sharedInstance.StartTask(task);
+
+    /// <summary>Stops every task of the game manager, its own included.</summary>
+    public static void StopAllCoroutines() => CorvaneGameManager.sharedInstance.StopAllTasks();
+}

@@ -1,0 +1,21 @@
+namespace Corvane.Client;
+
+public sealed partial class CorvaneGameManager
+{
+    /// <summary>The asset root, ending in "/": the persistent copy once a download has completed, until then the package.</summary>
+    public string GetAssetPath() => (IsFristRun || IsExceLocalRes ? localStreamingPath : WriteFilesPath) + "/";
+
+    public string GetResPath() => GetAssetPath() + "res/";
+
+    public Bundle? GetAssetBundleByPath(string path) => CorvaneABManager.sharedInstance.GetAssetBundleByPath(path);
+
+    /// <summary>The asset of that name and kind in the bundle of an asset path, or null. The extension takes no part.</summary>
+    /// <exception cref="ContentException">The bundle is not listed or cannot be loaded, or the asset is malformed.</exception>
+    public T? LoadAsset<T>(string adPath, string assetName, string? assetType = null) where T : Asset =>
+        CorvaneABManager.sharedInstance.Require(BundlePathOf(adPath)).Load<T>(assetName);
+
+    public void UnLoadAssetBundle(string path, bool unloadAllLoadedObjects) =>
+        CorvaneABManager.sharedInstance.UnLoadAssetBundle(BundlePathOf(path), unloadAllLoadedObjects);
+
+    private string BundlePathOf(string adPath) => GetAssetPath() + BundleNames.OfAssetPath(adPath);
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+
+namespace Corvane.Client;
+
+/// <summary>The application's persistent root: it starts and restarts the client and drives its frames.</summary>
+public sealed partial class CorvaneGameManager : Component
+{
+    /// <summary>The host application sends its messages to the object of this name.</summary>
+    public const string ObjectName = "GameManager";
+
+    private const string LoginSceneName = "CorvaneLoginScene";
+
+    /// <summary>The persistent copy of the resources.</summary>
+    public string WriteFilesPath = "";
+
+    /// <summary>Where an update is gathered until it is complete.</summary>
+    public string WriteFilesPathTemp = "";
+
+    /// <summary>The resources inside the application package.</summary>
+    public string localStreamingPath = "";
+
+    /// <summary>The settings key of the debug log switch.</summary>
+    public string logTag = "Log";
+
+    private Transform? _rootTrm;
+
+    /// <summary>The one game manager. There is none before the first scene has started.</summary>
+    public static CorvaneGameManager sharedInstance { get; private set; } = null!;
+
+    /// <summary>The parent of the interface objects that the scripts load; a restart destroys it.</summary>
+    public Transform RootTrm
+    {
+        get
+        {
+            if (_rootTrm == null)
+            {
+                _rootTrm = new SceneObject("Root").Transform;
+                _rootTrm.SetParent(Transform);
+            }
+
+            return _rootTrm;
+        }
+    }
+
+    /// <summary>Creates the game manager, or on a restart has it clear everything and start up again.</summary>
+    public static void Init()
+    {
+        if (sharedInstance is { IsDestroyed: false } running)
+        {
+            running.ClearAssets();
+            running.StartTask(running.StartUp());
+        }
+        else
+        {
+            new SceneObject(ObjectName).AddComponent<CorvaneGameManager>();
+        }
+    }
+
+    /// <summary>Releases everything that is tied to the running scripts.</summary>
+    public void ClearAssets()
+    {
+        CorvaneABManager.sharedInstance.Clear();
+        RootTrm.SceneObject.DestroyNow();
+    }
+
+    /// <summary>Goes back to the first scene, whose start component calls <see cref="Init"/>.</summary>
+    public void ReStart() => Scenes.LoadFirst();
+
+    protected override void OnCreated()
+    {
+        Screen.NeverSleep = true;
+        Application.TargetFrameRate = 120;
+        sharedInstance = this;
+        SceneObject.KeepAcrossScenes();
+        WriteFilesPath = Folders.PrivateData + "/Corvane";
+        WriteFilesPathTemp = Folders.PrivateData + "/Temp";
+        localStreamingPath = Folders.PackagedAssets + "/Corvane";
+    }
+
+    protected override void OnFirstFrame()
+    {
+        CheckVersion();
+        CorvaneABManager.Instance();
+        StartTask(StartUp());
+    }
+
+    private IEnumerator StartUp()
+    {
+        yield return null;
+        CheckVersion();
+        try
+        {
+            CorvaneABManager.sharedInstance.InitManifest();
+        }
+        catch (ContentException failure)
+        {
+            Application.Fail(failure.Message);
+            yield break;
+        }
+
+        yield return null;
+        BeginSceneLoad(LoginSceneName, null, null, failure => Application.Fail(failure.Message));
+    }
+}

@@ -1,0 +1,24 @@
+namespace Corvane.Client;
+
+/// <summary>Placed in the first scene, it sets the application's pace and stays for the whole run.</summary>
+public sealed class Engine : Component
+{
+    public static Engine? Instance { get; private set; }
+
+    protected override void OnCreated()
+    {
+        // A restart loads the first scene again, and the application needs only one of these.
+        if (Instance == null)
+            Instance = this;
+        else
+            SceneObject.DestroyNow();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Application.RunInBackground = true;
+        Screen.NeverSleep = true;
+        Application.TargetFrameRate = 60;
+        SceneObject.KeepAcrossScenes();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Corvane.App.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("--nonsense", 2, "--nonsense")]
+    [InlineData("--platform toaster", 2, "toaster")]
+    [InlineData("--frames 0", 2, "--frames")]
+    [InlineData("--headless --screenshot a.png", 2, "--screenshot")]
+    [InlineData("--headless --content nowhere", 1, "nowhere")]
+    [InlineData("--headless --settings nowhere.json", 1, "nowhere.json")]
+    [InlineData("--headless --settings run.sh", 1, "run.sh:1")]
+    public void A_mistake_gets_one_line_that_names_it(string arguments, int status, string named)
+    {
+        using var client = new ClientProcess(["--data", folder.Path, .. arguments.Split(' ')]);
+
+        Assert.Equal(status, client.AwaitExit());
+        Assert.Contains(named, Assert.Single(client.Errors));
+    }
+
+    [Fact]
+    public void The_sample_runs_without_a_display()
+    {
+        using var client = new ClientProcess(["--data", folder.Path, "--headless", "--frames", "120"], new() { ["DISPLAY"] = null });
+
+        Assert.Equal(0, client.AwaitExit());
+        Assert.Contains(client.Output, line => line.Contains("scenes/corvaneloginscene.ab"));
+        Assert.Empty(client.Errors);
+    }
+
+    [Theory]
+    [InlineData("Corvane", null, "missing")]
+    [InlineData("Corvane", "not a zip file", "damaged")]
+    [InlineData("scenes/corvaneloginscene.ab", null, "missing")]
+    [InlineData("scenes/corvaneloginscene.ab", "not a zip file", "damaged")]
+    public void A_broken_bundle_ends_the_start_with_one_line(string bundle, string? replacement, string cause)
+    {
+        string[] arguments = ["--data", folder.Path, "--headless", "--platform", "desktop", "--frames"];
+        using (var firstRun = new ClientProcess([.. arguments, "1"]))
+            firstRun.AwaitExit();
+        File.Delete(folder[$"Package/assets/Corvane/{bundle}"]);
+        if (replacement is not null)
+            folder.Write($"Package/assets/Corvane/{bundle}", replacement);
+
+        using var client = new ClientProcess([.. arguments, "600"]);
+
+        Assert.Equal(1, client.AwaitExit());
+        Assert.Contains($"{bundle}: this bundle is {cause}", Assert.Single(client.Errors));
+    }
+
+    [Theory]
+    [InlineData("""{ "objects": [ { "components": { "Lamp": {} } } ] }""", "CorvaneLoginScene.json:1: there is no component")]
+    [InlineData("""{ "objects": [ { "components": { "Transform": { "Parent": "Gone" } } } ] }""", "no object at \"Gone\"")]
+    public void A_malformed_scene_ends_the_start_with_one_line(string scene, string complaint)
+    {
+        var content = new TestContent { ["scenes/CorvaneLoginScene.json"] = scene };
+        using var client = new ClientProcess(["--data", folder.Path, "--content", content.Folder, "--headless"]);
+
+        Assert.Equal(1, client.AwaitExit());
+        Assert.Contains(complaint, Assert.Single(client.Errors));
+    }
+
+    [Fact]
+    public void Pack_writes_the_same_resource_root_every_time()
+    {
+        foreach (var output in new[] { "a", "b" })
+        {
+            using var packer = new ClientProcess(["pack", "content", folder[output]]);
+            Assert.Equal(0, packer.AwaitExit());
+        }
+
+        var list = File.ReadAllLines(folder["a/files.txt"]);
+        Assert.Equal(list, File.ReadAllLines(folder["b/files.txt"]));
+        Assert.Contains(list, line => line.StartsWith("/Corvane|"));
+        Assert.All(list.Select(line => line.Split('|')), entry => Assert.Equal(entry[2], $"{new FileInfo(folder["a" + entry[0]]).Length}"));
+    }
+}
