@@ -12,7 +12,7 @@ internal static class CommandLine
     {
         var parsed = ClientCommand().Parse(args);
         if (parsed.Errors.Count > 0)
-            return Complain($"{parsed.Errors[0].Message} See --help.", BadOptions);
+            return Complain($"{parsed.Errors[0].Message.Replace("\n\t", " ").TrimEnd('.')}. See --help.", BadOptions);
 
         try
         {

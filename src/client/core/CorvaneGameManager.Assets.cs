@@ -17,5 +17,15 @@ public sealed partial class CorvaneGameManager
     public void UnLoadAssetBundle(string path, bool unloadAllLoadedObjects) =>
         CorvaneABManager.sharedInstance.UnLoadAssetBundle(BundlePathOf(path), unloadAllLoadedObjects);
 
+    private void SupplyAtlas(string tag, Action<SpriteAtlas> receive)
+    {
+        EngineConsole.Info("load tag = " + tag);
+        if (LoadAsset<SpriteAtlas>("atlas/" + tag, tag) is not { } atlas)
+            return;
+
+        EngineConsole.Info("load success tag = " + atlas);
+        receive(atlas);
+    }
+
     private string BundlePathOf(string adPath) => GetAssetPath() + BundleNames.OfAssetPath(adPath);
 }

@@ -81,8 +81,11 @@ public sealed partial class CorvaneGameManager : Component
     {
         CheckVersion();
         CorvaneABManager.Instance();
+        SpriteAtlas.Requested += SupplyAtlas;
         StartTask(StartUp());
     }
+
+    protected override void OnDestroyed() => SpriteAtlas.Requested -= SupplyAtlas;
 
     private IEnumerator StartUp()
     {
