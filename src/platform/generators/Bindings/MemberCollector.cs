@@ -1,0 +1,154 @@
+using Microsoft.CodeAnalysis;
+
+namespace Corvane.Generators.Bindings;
+
+/// <summary>Chooses the members of a type that scripts see, and reports those that cannot be bound.</summary>
+internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report)
+{
+    private static readonly Dictionary<string, string> Metamethods = new()
+    {
+        ["op_Addition"] = "__add",
+        ["op_Subtraction"] = "__sub",
+        ["op_Multiply"] = "__mul",
+        ["op_Division"] = "__div",
+        ["op_Modulus"] = "__mod",
+        ["op_UnaryNegation"] = "__unm",
+        ["op_LessThan"] = "__lt",
+        ["op_LessThanOrEqual"] = "__le",
+    };
+
+    private readonly ScriptMembers members = new();
+    private readonly List<(string Name, Overload Overload)> overloads = [];
+
+    public static ScriptMembers Collect(ScriptType type, Action<Diagnostic> report) => new MemberCollector(type, report).Collect();
+
+    private ScriptMembers Collect()
+    {
+        if (type.Symbol.TypeKind is TypeKind.Enum or TypeKind.Delegate)
+            return members;
+
+        var declared = type.Symbol.GetMembers();
+        if (type.Symbol.IsValueTable()
+            && declared.OfType<IFieldSymbol>().Any(field => !field.IsStatic && field.Type.SpecialType != SpecialType.System_Single))
+            Report(type.Symbol, "only a structure made of floats can cross as a table");
+        foreach (var name in type.NamedMembers.Where(name => name != "New" && !declared.Any(member => member.Name == name)))
+            Report(type.Symbol, $"it declares no member called {name}");
+
+        foreach (var member in declared.Where(IsChosen))
+            Add(member);
+        foreach (var member in (type.StandIn?.GetMembers() ?? []).Where(IsShown))
+            Add(member);
+
+        foreach (var function in overloads.GroupBy(entry => entry.Name, entry => entry.Overload))
+            members.Functions.Add((function.Key, [.. function.OrderBy(overload => overload.Looseness)]));
+        return members;
+    }
+
+    private bool IsChosen(ISymbol member)
+    {
+        if (member.Attribute("ScriptMember") is not null)
+            return true;
+        if (!IsShown(member))
+            return false;
+        if (member is IMethodSymbol { MethodKind: MethodKind.Constructor } constructor)
+            return IsChosen(constructor);
+        if (IsTableField(member))
+            return false;
+
+        // Every object has these already; and a record's own machinery is of no use to scripts.
+        var isCommon = member.IsImplicitlyDeclared || member.Name is "ToString" or "Equals" or "GetHashCode";
+        return type.NamedMembers.Contains(member.Name) || ((type.AllMembers || !type.HasBindingClass) && !isCommon);
+    }
+
+    private bool IsChosen(IMethodSymbol constructor) =>
+        !type.ForbidsConstructors
+        && (!type.IsForeign || type.AllMembers || type.NamedMembers.Contains("New"))
+        && !type.Symbol.GetMembers().Any(member => member is IPropertySymbol { IsRequired: true })
+        && constructor.Parameters.All(parameter => CanCross(parameter.Type));
+
+    private static bool IsShown(ISymbol member) =>
+        member.DeclaredAccessibility == Accessibility.Public
+        && member.Attribute("ScriptHidden") is null
+        && member is not (ITypeSymbol or IMethodSymbol { IsGenericMethod: true } or IMethodSymbol { AssociatedSymbol: not null });
+
+    private bool IsTableField(ISymbol member) =>
+        type.Symbol.IsValueTable()
+        && type.Symbol.GetMembers().OfType<IFieldSymbol>().Any(field =>
+            !field.IsStatic && SymbolEqualityComparer.Default.Equals(field.AssociatedSymbol ?? field, member));
+
+    private void Add(ISymbol member)
+    {
+        if (ObstacleOf(member) is { } obstacle)
+        {
+            Report(member, member.Attribute("ScriptMember") is null ? $"{obstacle}; mark it [ScriptHidden]" : obstacle);
+            return;
+        }
+
+        var options = member.Attribute("ScriptMember");
+        var name = options?.ConstructorArguments[0].Value as string ?? member.Name;
+        var mayWrite = !options.Has("ReadOnly");
+        switch (member)
+        {
+            case IMethodSymbol { MethodKind: MethodKind.Constructor } constructor:
+                AddOverload("New", constructor);
+                break;
+            case IMethodSymbol { MethodKind: MethodKind.UserDefinedOperator } operation:
+                if (Metamethods.TryGetValue(name, out var metamethod))
+                    AddOverload(metamethod, operation);
+                break;
+            case IMethodSymbol { MethodKind: MethodKind.Ordinary } method:
+                AddOverload(name, method);
+                break;
+            case IPropertySymbol { IsIndexer: true } indexer:
+                if (IsUsable(indexer.GetMethod, indexer))
+                    AddOverload("get_Item", indexer.GetMethod!);
+                if (mayWrite && IsUsable(indexer.SetMethod, indexer))
+                    AddOverload("set_Item", indexer.SetMethod!);
+                break;
+            case IPropertySymbol property:
+                var canWrite = mayWrite && IsUsable(property.SetMethod, property);
+                members.Variables.Add(new(name, property, property.Type, IsUsable(property.GetMethod, property), canWrite));
+                break;
+            case IFieldSymbol field:
+                members.Variables.Add(new(name, field, field.Type, true, mayWrite && !field.IsReadOnly && !field.IsConst));
+                break;
+            case IEventSymbol source:
+                members.Events.Add((name, source));
+                break;
+        }
+    }
+
+    private void AddOverload(string name, IMethodSymbol method) => overloads.Add((name, new Overload(method)));
+
+    private static bool IsUsable(IMethodSymbol? accessor, IPropertySymbol property) =>
+        accessor is { IsInitOnly: false } && accessor.DeclaredAccessibility == property.DeclaredAccessibility;
+
+    private static string? ObstacleOf(ISymbol member)
+    {
+        if (member.DeclaredAccessibility is not (Accessibility.Public or Accessibility.Internal))
+            return "it is neither public nor internal";
+        if (member is IMethodSymbol { IsGenericMethod: true })
+            return "it is generic; offer a form that takes a Type";
+
+        IEnumerable<ITypeSymbol> types = member switch
+        {
+            IMethodSymbol { MethodKind: MethodKind.Conversion } => [],
+            IMethodSymbol method => [method.ReturnType, .. method.Parameters.Select(parameter => parameter.Type)],
+            IPropertySymbol property => [property.Type, .. property.Parameters.Select(parameter => parameter.Type)],
+            IFieldSymbol field => [field.Type],
+            IEventSymbol source => [source.Type],
+            _ => [],
+        };
+        return types.FirstOrDefault(used => !CanCross(used)) is { } obstacle ? $"a {obstacle} cannot cross into Lua" : null;
+    }
+
+    private static bool CanCross(ITypeSymbol type) => type switch
+    {
+        INamedTypeSymbol { DelegateInvokeMethod: { } signature } =>
+            signature.Parameters.All(parameter => parameter.Type is { IsRefLikeType: false, TypeKind: not TypeKind.Pointer }),
+        { TypeKind: TypeKind.Pointer or TypeKind.FunctionPointer } => false,
+        _ => !type.IsRefLikeType || type.SpanItem() is not null,
+    };
+
+    private void Report(ISymbol symbol, string reason) => report(Problems.Unbindable(symbol, reason, type.Location));
+}

@@ -1,0 +1,49 @@
+using static Corvane.Lua.LuaApi;
+
+namespace Corvane.Lua;
+
+/// <summary>One protected call of a script function. Disposing it puts the stack back as it was.</summary>
+internal readonly struct Invocation : IDisposable
+{
+    private readonly LuaStack stack;
+    private readonly int top;
+
+    public Invocation(LuaFunction function)
+    {
+        stack = function.State.Stack;
+        stack.State.EnterScript();
+        top = stack.Top;
+        stack.PushReference(stack.State.Runtime.Traceback.Reference);
+        stack.PushReference(function.Reference);
+    }
+
+    public int ResultCount => stack.Top - top - 1;
+
+    public void Add<T>(T argument) => stack.Push(argument);
+
+    /// <summary>Calls the function and gives the stack index of its first result.</summary>
+    public int Run(int results)
+    {
+        if (lua_pcall(stack.L, stack.Top - top - 2, results, top + 1) != 0)
+            throw stack.State.ExceptionFor(stack.TypeAt(-1) == LuaType.String ? stack.TextAt(-1) : "unknown script error");
+        return top + 2;
+    }
+
+    /// <summary>A result, counted from 0. Nil gives the type's default.</summary>
+    public T? Result<T>(int position)
+    {
+        var index = top + 2 + position;
+        if (stack.IsNil(index))
+            return default;
+        return stack.TryRead(index, out T value)
+            ? value
+            : throw stack.State.ExceptionFor(
+                $"bad result of a script function ({Converter<T>.Instance.Name} expected, got {stack.Describe(index)})");
+    }
+
+    public void Dispose()
+    {
+        stack.Top = top;
+        stack.State.LeaveScript();
+    }
+}

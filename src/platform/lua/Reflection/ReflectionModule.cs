@@ -1,0 +1,55 @@
+using System.Reflection;
+
+namespace Corvane.Lua;
+
+/// <summary>The module "reflection", through which scripts reach public types that have no binding class.</summary>
+internal static class ReflectionModule
+{
+    private static readonly Lazy<Type[]> ApplicationTypes = new(() =>
+    [
+        .. Directory.GetFiles(AppContext.BaseDirectory, "Corvane.*.dll")
+            .Order(StringComparer.Ordinal)
+            .SelectMany(file => Assembly.Load(Path.GetFileNameWithoutExtension(file)).GetExportedTypes()),
+    ]);
+
+    public static void Preload(LuaState state)
+    {
+        using var open = state.NewFunction("reflection", Open);
+        state.Runtime.PreloadModule.Call("reflection", open);
+    }
+
+    private static int Open(LuaCall call)
+    {
+        call.State.Classes.StartReflecting();
+        using var table = call.State.NewTable();
+        new LuaModule(call.State, "reflection", table).Function("type", FindType);
+        return call.Return(table);
+    }
+
+    // reflection.type(name, typeArgument...)
+    private static int FindType(LuaCall call)
+    {
+        if (!call.TryGet(1, out string name) || !call.TryGetRest(2, out Type[] arguments))
+            return call.Mismatch("(name: string, ...: class)");
+
+        var wanted = arguments.Length == 0 ? name : $"{name}`{arguments.Length}";
+        var found = ApplicationTypes.Value.Where(type => IsCalled(type, wanted)).ToList();
+        if (found.Count > 1)
+            found.RemoveAll(type => type.IsNested && DottedName(type) != wanted && found.Exists(other => !other.IsNested));
+        if (found.Count == 0 && Type.GetType(wanted) is { IsVisible: true } library)
+            found.Add(library);
+
+        return found switch
+        {
+            [] => call.Fail($"there is no public type called '{name}'"),
+            [var type] => call.Return(arguments.Length == 0 ? type : type.MakeGenericType(arguments)),
+            _ => call.Fail($"'{name}' could be any of {string.Join(", ", found.Select(DottedName))}"),
+        };
+    }
+
+    private static bool IsCalled(Type type, string name) =>
+        name.EndsWith(type.Name, StringComparison.Ordinal)
+        && $".{DottedName(type)}".EndsWith($".{name}", StringComparison.Ordinal);
+
+    private static string DottedName(Type type) => type.FullName!.Replace('+', '.');
+}

@@ -1,0 +1,74 @@
+namespace Corvane.Lua.Tests;
+
+public sealed class MistakeTests : ScriptTest
+{
+    [Theory]
+    [InlineData("Probe.Optional()", "invalid arguments to method: Probe.Optional")]
+    [InlineData("Probe.Optional('a', 'b')", "got (string, string)")]
+    [InlineData("Probe.Sum(1, 2^40)", "invalid arguments to method: Probe.Sum")]
+    [InlineData("Probe.Sum(0/0)", "invalid arguments to method: Probe.Sum")]
+    [InlineData("Probe.NextId('-1')", "invalid arguments to method: Probe.NextId")]
+    [InlineData("Probe.Doubled({ Zoo.Tint.Red })", "invalid arguments to method: Probe.Doubled")]
+    [InlineData("Probe.New(1)", "invalid arguments to ctor method: Probe.New")]
+    [InlineData("Zoo.Vector3.New('1')", "invalid arguments to ctor method: Vector3.New")]
+    [InlineData("local _ = Zoo.Vector3.New() + 1", "attempt to perform arithmetic on a Vector3")]
+    [InlineData("Zoo.Dog.Adopt().Speak()", "expected (self)")]
+    [InlineData("Zoo.Animal.Speak(io.stdout)", "got (userdata)")]
+    [InlineData("Zoo.Dog.Adopt().Name = nil", "invalid value for Animal.Name (string expected, got nil)")]
+    [InlineData("Zoo.Dog.Adopt().IsDestroyed = true", "IsDestroyed is read-only")]
+    [InlineData("Zoo.Dog.Trick.Sit = 2", "Trick.Sit is read-only")]
+    [InlineData("local _ = Zoo.Dog.Adopt().Unmarked", "has no member 'Unmarked'")]
+    [InlineData("local _ = Zoo.Animal.Name", "cannot use Animal.Name of a class Animal")]
+    [InlineData("local dog = Zoo.Dog.Adopt() dog:Destroy() dog:Speak()", "got (destroyed Puppy)")]
+    [InlineData("local dog = Zoo.Dog.Adopt() dog:Destroy() dog.Name = 'x'", "of a destroyed Puppy")]
+    [InlineData("Probe.Throw('out of biscuits')", "Probe.Throw: out of biscuits")]
+    [InlineData("Probe.Endless()", "nested")]
+    [InlineData("require('reflection').type('Nonesuch')", "no public type called 'Nonesuch'")]
+    [InlineData("require('ffi')", "module 'ffi' not found")]
+    [InlineData("local function f() return 1 + f() end f()", "stack overflow")]
+    [InlineData("local function f() coroutine.wrap(f)() end f()", "stack overflow")]
+    [InlineData("local function f() string.gsub('a', 'a', f) end f()", "stack overflow")]
+    public void A_mistake_is_a_script_error_with_file_and_line(string script, string expected)
+    {
+        var error = Caught("\n" + script);
+
+        Assert.StartsWith("test.lua:2: ", error);
+        Assert.Contains(expected, error);
+    }
+
+    [Theory]
+    [InlineData("error('boom')", "boom")]
+    [InlineData("Probe.Throw('boom')", "boom")]
+    [InlineData("coroutine.wrap(function() Probe.Run(function() Probe.Run(function() error('boom') end) end) end)()", "boom")]
+    [InlineData("coroutine.wrap(function() Probe.Run(function() coroutine.yield() end) end)()", "yield across")]
+    [InlineData("local function again() Probe.Run(again) end again()", "levels deep")]
+    [InlineData("local function f() Probe.Doubled({ Zoo.Vector3.UnitY }) Probe.Run(os.clock) return 1 + f() end f()", "overflow")]
+    public void An_uncaught_error_is_logged_once_and_the_state_goes_on(string script, string expected)
+    {
+        var exception = Assert.Throws<LuaException>(() => Run(script));
+
+        Assert.Equal(exception.Message, Assert.Single(Errors));
+        Assert.Contains(expected, exception.Message);
+        Assert.Contains("test.lua:1", exception.Message);
+        Assert.Equal("3", Show("return Probe.Sum(1, 2)"));
+    }
+
+    [Fact]
+    public void A_failing_finaliser_is_logged_even_when_it_runs_under_native_code()
+    {
+        Run("getmetatable(newproxy(true)).__gc = function() error('too late') end");
+
+        for (var i = 0; i < 1_000_000 && Errors.Count == 0; i++)
+            Lua.NewTable(items: 16).Dispose();
+
+        Assert.StartsWith("test.lua:1: too late", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void A_module_that_does_not_compile_is_named_with_its_line()
+    {
+        Files["net/client"] = "\n\nlocal = 1";
+
+        Assert.Contains("net/client.lua:3:", Caught("require('net.client')"));
+    }
+}
