@@ -16,7 +16,7 @@ internal static class BaseTypes
 
     private static int Text(LuaCall call) =>
         call.Count == 1 && (call.TryGetObject<object>(1, out var self) || call.TryGet(1, out self))
-            ? call.Return(self is IDestroyable { IsDestroyed: true } ? $"destroyed {self.GetType().Name}" : self.ToString() ?? "")
+            ? call.Return(self is IDestroyable { IsDestroyed: true } ended ? $"destroyed {ended.GetType().Name}" : $"{self}")
             : call.Mismatch("(self)");
 
     // A destroyed object counts as nil.
