@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The running application: its start, its pace, its pauses and its end.</summary>
+[ScriptType("Engine", Members = ["Platform", "IsMobile", "TargetFrameRate", "RunInBackground", "IsPaused", "Quit"])]
 public static class Application
 {
     private const int BackgroundFrameRate = 10;
@@ -26,6 +27,10 @@ public static class Application
 
     /// <summary>The exit status of the process: 0, or 1 after <see cref="Fail"/>.</summary>
     public static int ExitStatus { get; private set; }
+
+    /// <summary>An operator setting by its dotted name, or nil when it is absent or empty.</summary>
+    [ScriptMember]
+    public static string? GetSetting(string name) => Settings[name];
 
     /// <summary>Starts the engine, runs the load-time hooks and begins to load the first scene.</summary>
     public static void Start(EngineOptions options)

@@ -14,9 +14,16 @@ public static class EngineConsole
 
     public static void Error(string text) => Write(new(ConsoleMessageType.Error, text));
 
-    public static void Exception(Exception exception) => Write(exception is IPlainException
-        ? new(ConsoleMessageType.Exception, exception.Message)
-        : new(ConsoleMessageType.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));
+    public static void Exception(Exception exception)
+    {
+        // A script error has logged itself.
+        if (exception is LuaException)
+            return;
+
+        Write(exception is IPlainException
+            ? new(ConsoleMessageType.Exception, exception.Message)
+            : new(ConsoleMessageType.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));
+    }
 
     /// <summary>Writes a message whatever <see cref="Enabled"/> says.</summary>
     public static void WriteAlways(ConsoleMessage message) => Written?.Invoke(message);

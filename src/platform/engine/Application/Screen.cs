@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The window's surface in pixels, with its origin at the bottom left. Without a window it is 1280 by 720.</summary>
+[ScriptType("Engine", Members = ["Width", "Height", "Size", "NeverSleep"])]
 public static class Screen
 {
     public const int DefaultWidth = 1280;

@@ -3,6 +3,7 @@ using System.Reflection;
 namespace Corvane.Engine;
 
 /// <summary>The resources that are part of the application: no update changes them and no restart unloads them.</summary>
+[ScriptType("Engine", Members = ["Load"])]
 public static class BuiltIn
 {
     /// <summary>Their bundle's entry in the application package.</summary>

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A scene object with its components and children, ready to be made any number of times.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class Template : Asset
 {
     private Template(ObjectPlan plan) => Plan = plan;

@@ -3,6 +3,7 @@ using System.Text;
 namespace Corvane.Engine;
 
 /// <summary>A file as it is. Any file of a bundle can be loaded as one.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class TextAsset(byte[] bytes) : Asset
 {
     public byte[] Bytes => bytes;

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Frame times, in seconds.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public static class Time
 {
     /// <summary>The length of a physics step.</summary>

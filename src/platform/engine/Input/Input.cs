@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>What the user is doing in this frame. The left mouse button is also a finger.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public static class Input
 {
     private static readonly Queue<InputEvent> Pending = [];
@@ -52,6 +53,7 @@ public static class Input
     }
 
     /// <summary>Called by devices. Events take effect in order, from the next frame's start.</summary>
+    [ScriptHidden]
     public static void Feed(InputEvent happening) => Pending.Enqueue(happening);
 
     internal static void BeginFrame()

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A key of the keyboard, by its place on a US layout.</summary>
+[ScriptType("Engine")]
 public enum Key
 {
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,

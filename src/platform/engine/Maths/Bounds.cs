@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A box along the axes.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public record struct Bounds(Vector3 Center, Vector3 Size)
 {
     /// <summary>Half the size.</summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Corvane.Engine;
 
 /// <summary>Red, green, blue and opacity, each from 0 to 1.</summary>
+[ScriptType("Engine", AllMembers = true, AsTable = true)]
 public record struct Color(float R, float G, float B, float A = 1)
 {
     public static Color White => new(1, 1, 1);

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A rectangle given by its bottom-left corner and its size.</summary>
+[ScriptType("Engine", AllMembers = true, AsTable = true)]
 public record struct Rect(float X, float Y, float Width, float Height)
 {
     public readonly Vector2 Min => new(X, Y);

@@ -6,6 +6,7 @@ namespace Corvane.Engine;
 /// A piece of behaviour or data on a scene object. It is created at once, has its first-frame callback before any
 /// other frame callback, and is destroyed at the end of the frame. A callback that throws is logged; the frame goes on.
 /// </summary>
+[ScriptType("Engine", AllMembers = true, NoConstructor = true)]
 public abstract class Component : EngineObject
 {
     private bool enabled = true;
@@ -55,8 +56,10 @@ public abstract class Component : EngineObject
     /// Runs a cooperative task to its first wait, and from then on once a frame; see <see cref="Wait"/> for what it may
     /// yield. It is stopped when this component is destroyed or its object is deactivated.
     /// </summary>
+    [ScriptHidden]
     public CooperativeTask StartTask(IEnumerator steps) => TaskScheduling.Start(this, steps);
 
+    [ScriptHidden]
     public void StopAllTasks() => TaskScheduling.StopAll(this);
 
     internal void Create()

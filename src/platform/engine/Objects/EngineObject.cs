@@ -4,7 +4,8 @@ using System.Runtime.CompilerServices;
 namespace Corvane.Engine;
 
 /// <summary>Anything that the engine can destroy: a scene object, a component or an asset. Once destroyed it equals null.</summary>
-public abstract class EngineObject
+[ScriptType("Engine", AllMembers = true)]
+public abstract class EngineObject : IDestroyable
 {
     private static int lastInstanceId;
 
@@ -24,6 +25,7 @@ public abstract class EngineObject
     public static bool operator !=(EngineObject? left, EngineObject? right) => !(left == right);
 
     /// <summary>Destroys the object at the end of the frame, or after a delay in seconds of scaled time.</summary>
+    [ScriptMember(AcceptsDestroyed = true)]
     public void Destroy(float delay = 0)
     {
         EnsureDestructible();
@@ -31,6 +33,7 @@ public abstract class EngineObject
     }
 
     /// <summary>Destroys the object before returning.</summary>
+    [ScriptMember(AcceptsDestroyed = true)]
     public void DestroyNow()
     {
         if (IsDying)

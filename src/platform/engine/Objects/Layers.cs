@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The 32 layers, by which cameras and rays choose objects.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public static class Layers
 {
     public const int Count = 32;
@@ -26,6 +27,7 @@ public static class Layers
     /// <summary>Whether a mask holds the layer of that index.</summary>
     public static bool Contains(int mask, int index) => (mask >> index & 1) != 0;
 
+    [ScriptHidden]
     public static void Define(ContentFile list) => Define(list.Json.Items.Count <= Count
         ? list.Read<string[]>(list.Json)
         : throw list.Error($"there can be no more than {Count} layers."));

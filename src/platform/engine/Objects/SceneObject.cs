@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A named thing in the scene: a transform, and the components that give it looks and behaviour.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed partial class SceneObject : EngineObject
 {
     /// <summary>Makes an empty, active object at the top level of the scene.</summary>

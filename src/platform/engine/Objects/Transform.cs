@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>An object's position, rotation and scale, and its place in the hierarchy. x is right, y up, z forward.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public partial class Transform : Component
 {
     private Vector3 localPosition;
@@ -92,6 +93,7 @@ public partial class Transform : Component
     public Vector3 Forward => ToWorldDirection(Vector3.UnitZ);
 
     /// <summary>For row vectors, as everywhere in System.Numerics.</summary>
+    [ScriptHidden]
     public ref readonly Matrix4x4 LocalToWorld
     {
         get
@@ -102,6 +104,7 @@ public partial class Transform : Component
     }
 
     /// <summary>All zeros while a scale of zero flattens the object.</summary>
+    [ScriptHidden]
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
 
     /// <summary>Differs from an earlier reading when the world pose may have changed since; never 0.</summary>

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The one active scene, and the change to another.</summary>
+[ScriptType("Engine", Members = ["ActiveName", "AllObjects"])]
 public static class Scenes
 {
     /// <summary>The built-in scene that the application starts with.</summary>

@@ -7,6 +7,7 @@ namespace Corvane.Engine;
 /// Values that outlast the run, by key. The changes of one frame reach the disk together, before that frame is drawn.
 /// A key that is absent, or holds another kind of value, reads as the fallback.
 /// </summary>
+[ScriptType("Engine", AllMembers = true)]
 public static class SettingsStore
 {
     private static JsonObject values = [];

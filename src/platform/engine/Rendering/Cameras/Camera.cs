@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Looks along its object's forward axis, and draws what it sees to the screen or into a texture in every frame.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class Camera : Component
 {
     private static readonly List<Camera> ActiveCameras = [];

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>What a camera shows where it sees nothing.</summary>
+[ScriptType("Engine")]
 public enum CameraBackground
 {
     /// <summary>The scene's sky; without one, the background colour.</summary>

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A component that shows something to the cameras whose culling mask holds its object's layer.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public abstract class Renderer : Component
 {
     private static readonly List<Renderer> Active = [];

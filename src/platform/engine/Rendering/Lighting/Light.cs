@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The sun: parallel light along its object's forward axis.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class Light : SceneSetting<Light>
 {
     public Color Color { get; set; } = new(1, 0.97f, 0.9f);

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A shader with values for its properties, the keywords that are switched on, and a render queue.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class Material : Asset
 {
     public const string MainTextureName = "_MainTex";

@@ -7,6 +7,7 @@ namespace Corvane.Engine;
 /// A GLSL text with both stages, told apart by VERTEX and FRAGMENT. Its uniforms are its materials' properties, their
 /// keywords are defined as macros, its pragmas give the render state, and it may include the engine's shader library.
 /// </summary>
+[ScriptType("Engine", Members = ["Find"], NoConstructor = true)]
 public sealed partial class Shader : Asset
 {
     private static readonly Dictionary<string, Shader> Standard = [];

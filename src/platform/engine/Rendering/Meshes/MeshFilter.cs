@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Holds the mesh that the object's <see cref="MeshRenderer"/> draws.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class MeshFilter : Component
 {
     /// <summary>The mesh itself, which other objects may use too.</summary>

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Draws the mesh of the object's <see cref="MeshFilter"/>.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class MeshRenderer : Renderer
 {
     private MeshFilter? filter;

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The shapes that need no mesh file. Each is centred on its origin and, unless said otherwise, 1 unit across.</summary>
+[ScriptType("Engine")]
 public enum Primitive
 {
     Cube,

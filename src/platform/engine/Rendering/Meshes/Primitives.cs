@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The meshes of the primitive shapes.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public static class Primitives
 {
     private const int Sides = 20;

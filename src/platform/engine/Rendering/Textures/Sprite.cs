@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A rectangle of a texture, as the interface shows it.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class Sprite : Asset
 {
     private Texture? texture;

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A picture in four bytes a pixel, bottom row first, its colours not multiplied by their opacity.</summary>
+[ScriptType("Engine", Members = ["White", "Width", "Height", "IsSmooth", "Repeats", "GetPixel", "SetPixel", "LoadImage", "EncodePng"])]
 public class Texture : Asset
 {
     public const int MaxSide = 16384;
