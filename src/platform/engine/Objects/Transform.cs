@@ -13,6 +13,9 @@ public partial class Transform : Component
     private uint version;
     private bool isStale = true;
 
+    /// <summary>Raised at the first change of the world pose since it was last read. Listeners only take note.</summary>
+    internal event Action? PoseChanged;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -169,6 +172,7 @@ public partial class Transform : Component
             return;
 
         isStale = true;
+        PoseChanged?.Invoke();
         foreach (var child in children)
             child.MarkStale();
     }

@@ -1,0 +1,9 @@
+namespace Corvane.Engine;
+
+/// <summary>How the frictions of two touching surfaces become one. Where their rules differ, the later one here holds.</summary>
+public enum FrictionMix
+{
+    Average,
+    Least,
+    Most,
+}

@@ -1,0 +1,10 @@
+namespace Corvane.Engine;
+
+/// <summary>Whether a ray hits trigger colliders.</summary>
+public enum TriggerHits
+{
+    /// <summary>As <see cref="Physics.RaysHitTriggers"/> says.</summary>
+    Default,
+    Ignore,
+    Include,
+}

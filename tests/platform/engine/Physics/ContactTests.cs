@@ -1,0 +1,75 @@
+using static Corvane.Testing.Props;
+
+namespace Corvane.Engine.Tests;
+
+public sealed class ContactTests : EngineTest
+{
+    [Fact]
+    public void Both_sides_hear_once_of_a_pass_through_a_trigger_and_scenery_sets_off_nothing()
+    {
+        var gate = Block(Vector3.Zero, Vector3.One, "gate");
+        gate.IsTrigger = true;
+        Block(new Vector3(0.9f, 0, 0), Vector3.One, "post").Size = new Vector3(1, 0.1f, 0.1f);
+        var ball = Body<SphereCollider>(new Vector3(-0.3f, 2, 0), "ball");
+        var (gateEar, ballEar) = (gate.SceneObject.AddComponent<Ear>(), ball.SceneObject.AddComponent<Ear>());
+
+        StepFor(2);
+
+        Assert.Equal(["entered ball", "left ball"], gateEar.Heard);
+        Assert.Equal(["entered gate", "left gate"], ballEar.Heard);
+    }
+
+    [Fact]
+    public void Many_triangles_are_one_collision_that_outlasts_a_new_mesh_and_ends_with_the_collider()
+    {
+        var ground = At(Vector3.Zero, "ground").AddComponent<MeshCollider>();
+        ground.Mesh = Grid(8);
+        var ear = Body<BoxCollider>(new Vector3(4, 1, 4)).SceneObject.AddComponent<Ear>();
+        StepFor(4);
+
+        ground.Mesh = Grid(8);
+        StepFor(1);
+        Assert.Equal(["began ground"], ear.Heard);
+        Assert.Equal(1, ear.Last!.Normal.Y, tolerance: 0.01);
+        Assert.Equal(3.1, ear.Last.RelativeVelocity.Y, tolerance: 0.3);
+        Assert.Equal(0, ear.Last.Point.Y, tolerance: 0.1);
+
+        ground.DestroyNow();
+        Step();
+        Assert.Equal(["began ground", "ended ground"], ear.Heard);
+    }
+
+    [Fact]
+    public void A_character_controller_slides_along_walls_and_says_where_it_touched()
+    {
+        Floor();
+        Block(new Vector3(3, 2, 0), new Vector3(0.1f, 4, 40));
+        Block(new Vector3(0, 5, 0), new Vector3(40, 1, 40));
+        Block(new Vector3(2, 1, 10), Vector3.One, "gate").IsTrigger = true;
+        var walker = At(new Vector3(0, 2, 0)).AddComponent<CharacterController>();
+        var ear = walker.SceneObject.AddComponent<Ear>();
+
+        Assert.Equal(CollisionFlags.None, walker.Move(new Vector3(0, -0.5f, 0)));
+        Assert.Equal(CollisionFlags.Above, walker.Move(new Vector3(0, 9, 0)));
+        Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, walker.Move(new Vector3(10, -10, 10)));
+        Step();
+
+        Assert.InRange(Vector3.Distance(new Vector3(2.45f, 1, 10), walker.Transform.Position), 0, 0.05);
+        Assert.Equal(["entered gate"], ear.Heard);
+    }
+
+    private sealed class Ear : Component, ITriggerReceiver, ICollisionReceiver
+    {
+        public List<string> Heard { get; } = [];
+
+        public CollisionRecord? Last { get; private set; }
+
+        public void OnTriggerEntered(Collider other) => Heard.Add($"entered {other.Name}");
+
+        public void OnTriggerLeft(Collider other) => Heard.Add($"left {other.Name}");
+
+        public void OnCollisionBegan(CollisionRecord collision) => Heard.Add($"began {(Last = collision).SceneObject.Name}");
+
+        public void OnCollisionEnded(CollisionRecord collision) => Heard.Add($"ended {collision.SceneObject.Name}");
+    }
+}
