@@ -1,0 +1,4 @@
+namespace Corvane.Friends;
+
+/// <summary>The transport failed.</summary>
+public sealed class MqttCommunicationException(Exception cause) : Exception(cause.Message, cause);

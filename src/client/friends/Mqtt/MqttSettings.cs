@@ -1,0 +1,29 @@
+namespace Corvane.Friends;
+
+/// <summary>Limits and time-outs, in milliseconds, that all MQTT clients share.</summary>
+public sealed class MqttSettings
+{
+    public const int MQTT_BROKER_DEFAULT_PORT = 1883;
+    public const int MQTT_ATTEMPTS_RETRY = 3;
+
+    private MqttSettings()
+    {
+    }
+
+    public static MqttSettings Instance { get; } = new();
+
+    public int Port { get; set; } = MQTT_BROKER_DEFAULT_PORT;
+    public int SslPort { get; set; } = 8883;
+
+    /// <summary>How long opening the socket may take.</summary>
+    public int TimeoutOnConnection { get; set; } = 30_000;
+
+    /// <summary>How long the broker may take to accept the client.</summary>
+    public int TimeoutOnReceiving { get; set; } = 30_000;
+
+    /// <summary>How often an unacknowledged message is sent in all; 1 never repeats it.</summary>
+    public int AttemptsOnRetry { get; set; } = MQTT_ATTEMPTS_RETRY;
+
+    public int DelayOnRetry { get; set; } = 10_000;
+    public int InflightQueueSize { get; set; } = int.MaxValue;
+}
