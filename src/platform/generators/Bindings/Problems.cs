@@ -5,10 +5,8 @@ namespace Corvane.Generators.Bindings;
 /// <summary>The mistakes that a declaration can have.</summary>
 internal static class Problems
 {
-#pragma warning disable RS2008 // These rules are not shipped, so their releases are not tracked.
     private static readonly DiagnosticDescriptor UnbindableRule = new(
         "LUA001", "Cannot be bound", "Scripts cannot use '{0}': {1}", "Bindings", DiagnosticSeverity.Error, true);
-#pragma warning restore RS2008
 
     public static Diagnostic Unbindable(ISymbol symbol, string reason, Location? fallback = null) => Diagnostic.Create(
         UnbindableRule,

@@ -11,7 +11,7 @@ namespace Corvane.Generators.Messages;
 public sealed class MessageGenerator : IIncrementalGenerator
 {
     private static readonly DiagnosticDescriptor Mistake = new(
-        "CORVANE100", "Mistake in a .proto file", "{0}", "Messages", DiagnosticSeverity.Error, isEnabledByDefault: true);
+        "MSG001", "Mistake in a .proto file", "{0}", "Messages", DiagnosticSeverity.Error, isEnabledByDefault: true);
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
@@ -27,7 +27,7 @@ public sealed class MessageGenerator : IIncrementalGenerator
     {
         try
         {
-            var code = file.Mistake is null ? new MessageEmitter(types).Emit(file) : throw file.Mistake;
+            var code = file.Mistake is null ? MessageEmitter.Emit(file, types) : throw file.Mistake;
             output.AddSource(Path.GetFileNameWithoutExtension(file.Path) + ".g.cs", code);
         }
         catch (ProtoException mistake)

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Corvane.Generators.Bindings;
+namespace Corvane.Generators;
 
 /// <summary>Builds indented source text.</summary>
 internal sealed class CodeWriter

@@ -1,0 +1,67 @@
+using Corvane.Generators.Messages;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Text;
+
+namespace Corvane.Generators.Tests;
+
+// What the generated code does is tested with the catalogue; here is what the catalogue cannot show.
+public class MessageGeneratorTests
+{
+    private static readonly CSharpCompilation Project = CSharpCompilation.Create("Project");
+
+    [Theory]
+    [InlineData("optional Missing a = 1; }", "the type 'Missing' of a is not known")]
+    [InlineData("optional int32 a = 1 }", "expected ';', found '}'")]
+    [InlineData("int32 a = 1; }", "expected 'required', 'optional' or 'repeated', found 'int32'")]
+    [InlineData("optional int32 a = 1; optional int32 b = 1; }", "Ping.b needs a positive number of its own")]
+    [InlineData("optional string a = 1 [default = \"open]; }", "the quoted text is not closed")]
+    [InlineData("optional int32 a =", "expected a decimal number, found the end of the file")]
+    public void A_mistake_is_reported_at_its_line(string body, string reason)
+    {
+        var mistake = Assert.Single(Run($"// A heading.\n\nmessage Ping {{\n{body}").GetRunResult().Diagnostics);
+
+        Assert.Equal($"ping.proto(5,1): error MSG001: {reason}", mistake.ToString());
+    }
+
+    [Fact]
+    public void A_name_means_the_innermost_type_that_has_it()
+    {
+        var code = Run("""
+            message Row {}
+            message Ping {
+              message Row {}
+              optional Row inner = 1;
+              optional .pb.Row outer = 2;
+            }
+            """).GetRunResult().GeneratedTrees.Single().ToString();
+
+        Assert.Contains("global::pb.Ping.Row? @inner", code);
+        Assert.Contains("global::pb.Row? @outer", code);
+    }
+
+    [Fact]
+    public void A_change_to_the_C_sharp_generates_nothing_again()
+    {
+        var changed = Project.AddSyntaxTrees(CSharpSyntaxTree.ParseText("class Added;"));
+
+        var again = Run("message Ping {}").RunGenerators(changed).GetRunResult().Results.Single();
+
+        var output = again.TrackedOutputSteps.Single().Value.Single().Outputs.Single();
+        Assert.Equal(IncrementalStepRunReason.Cached, output.Reason);
+    }
+
+    private static GeneratorDriver Run(string declarations) => CSharpGeneratorDriver
+        .Create(
+            [new MessageGenerator().AsSourceGenerator()],
+            [new ProtoText($"syntax = \"proto2\"; package pb;\n{declarations}")],
+            driverOptions: new GeneratorDriverOptions(default, trackIncrementalGeneratorSteps: true))
+        .RunGenerators(Project);
+
+    private sealed class ProtoText(string text) : AdditionalText
+    {
+        public override string Path => "ping.proto";
+
+        public override SourceText GetText(CancellationToken cancellationToken = default) => SourceText.From(text);
+    }
+}
