@@ -69,6 +69,25 @@ public sealed class LuaTable : LuaHandle
         lua_setmetatable(access.Stack.L, -2);
     }
 
+    /// <summary>The keys, in no particular order. One that is no string or number comes as the name of its type.</summary>
+    public List<object> Keys()
+    {
+        using var access = new Access(this);
+        var (stack, keys) = (access.Stack, new List<object>());
+        var key = stack.Top + 1;
+        for (stack.PushNil(); lua_next(stack.L, key - 1) != 0; stack.Pop())
+        {
+            keys.Add(stack.TypeAt(key) switch
+            {
+                LuaType.String => stack.TextAt(key),
+                LuaType.Number => lua_tonumber(stack.L, key),
+                _ => $"<{stack.Describe(key)}>",
+            });
+        }
+
+        return keys;
+    }
+
     /// <summary>A copy of the entries, in no particular order.</summary>
     public Dictionary<object, object?> Pairs() => To<Dictionary<object, object?>>();
 
