@@ -12,21 +12,8 @@ public static class AtomicFile
     /// <summary>Creates the file's folder if need be. When <paramref name="fill"/> throws, the old file stays.</summary>
     public static void Write(string path, Action<Stream> fill)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = path + ".part";
-        try
-        {
-            using (var stream = File.Create(draft))
-            {
-                fill(stream);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(draft, path, overwrite: true);
-        }
-        finally
-        {
-            File.Delete(draft);
-        }
+        using var draft = new FileDraft(path);
+        fill(draft.Stream);
+        draft.Commit();
     }
 }

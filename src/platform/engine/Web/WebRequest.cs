@@ -1,0 +1,125 @@
+using System.Net;
+using System.Text;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// One exchange with an http or https address, or the reading of a local one: a "file:" address or a full path, which may
+/// lead into the package. The work is done off the main thread; a cooperative task yields <see cref="Send"/> to wait for it.
+/// </summary>
+public sealed class WebRequest(string url = "") : IAwaited, IDisposable
+{
+    private static readonly HttpClient Http = new(new SocketsHttpHandler
+    {
+        AutomaticDecompression = DecompressionMethods.All,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        UseCookies = false,
+    })
+    { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+
+    private readonly CancellationTokenSource abort = new();
+    private Task? work;
+    private volatile WebResult result;
+    private long downloadedBytes;
+
+    public string Url { get; set; } = url;
+
+    /// <summary>With a form, the request is a POST.</summary>
+    public WebForm? Form { get; init; }
+
+    /// <summary>How long the whole exchange may take; by default for ever.</summary>
+    public TimeSpan Timeout { get; init; } = System.Threading.Timeout.InfiniteTimeSpan;
+
+    /// <summary>With a target, the answer goes to that file rather than to <see cref="Bytes"/>.</summary>
+    public FileTarget? Target { get; set; }
+
+    public WebResult Result => result;
+
+    public bool IsDone => result != WebResult.InProgress;
+
+    /// <summary>The HTTP status, or 0 without one.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>What went wrong, or null.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The answer, also that of an error status.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    public long DownloadedBytes => Interlocked.Read(ref downloadedBytes);
+
+    public WebRequest Send()
+    {
+        if (work is not null)
+            throw new InvalidOperationException("A web request can be sent only once.");
+
+        var body = Form?.Encode();
+        abort.CancelAfter(Timeout);
+        work = Task.Run(async () => result = await Run(body));
+        return this;
+    }
+
+    /// <summary>Aborts the exchange. Its file is no longer touched once this returns.</summary>
+    public void Dispose()
+    {
+        abort.Cancel();
+        if (Target is not null)
+            work?.Wait();
+    }
+
+    private async Task<WebResult> Run(string? body)
+    {
+        try
+        {
+            var address = Url.StartsWith('/') ? null : new Uri(Url);
+            if (address is { IsFile: false })
+                return await Exchange(address, body);
+
+            await using var file = PackagedFile.OpenRead(address?.LocalPath ?? Url);
+            await Receive(file, Target);
+            return WebResult.Success;
+        }
+        catch (Exception exception)
+        {
+            Error = exception is OperationCanceledException ? "Request timeout" : exception.GetBaseException().Message;
+            return exception is InvalidDataException ? WebResult.DataProcessingError : WebResult.ConnectionError;
+        }
+    }
+
+    private async Task<WebResult> Exchange(Uri address, string? body)
+    {
+        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address);
+        if (body is not null)
+            request.Content = new StringContent(body) { Headers = { ContentType = new("application/x-www-form-urlencoded") } };
+
+        using var response = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
+        Status = (int)response.StatusCode;
+        await using var answer = await response.Content.ReadAsStreamAsync(abort.Token);
+        if (response.IsSuccessStatusCode)
+        {
+            await Receive(answer, Target);
+            return WebResult.Success;
+        }
+
+        if (Target is null)
+            await Receive(answer, null);
+        Error = $"HTTP/{response.Version} {Status} {response.ReasonPhrase}".TrimEnd();
+        return WebResult.ProtocolError;
+    }
+
+    private async Task Receive(Stream source, FileTarget? target)
+    {
+        if (target is not null)
+        {
+            await target.Receive(source, count => Interlocked.Add(ref downloadedBytes, count), abort.Token);
+            return;
+        }
+
+        using var bytes = new MemoryStream();
+        await source.CopyToAsync(bytes, abort.Token);
+        Bytes = bytes.ToArray();
+        Interlocked.Exchange(ref downloadedBytes, Bytes.Length);
+    }
+}
