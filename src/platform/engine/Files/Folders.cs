@@ -6,6 +6,9 @@ public static class Folders
     /// <summary>The application's persistent, writable folder.</summary>
     public static string PrivateData { get; private set; } = "";
 
+    /// <summary>A writable folder for files that need not outlast the run. It may not exist yet.</summary>
+    public static string TemporaryCache => PrivateData + "/cache";
+
     /// <summary>The application package, a zip file. A path goes on into it after a "!".</summary>
     public static string Package { get; private set; } = "";
 

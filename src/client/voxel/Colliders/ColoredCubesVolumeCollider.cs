@@ -1,0 +1,4 @@
+namespace Corvane.Voxel;
+
+/// <summary>Makes a <see cref="ColoredCubesVolume"/> solid.</summary>
+public sealed class ColoredCubesVolumeCollider : VolumeCollider;

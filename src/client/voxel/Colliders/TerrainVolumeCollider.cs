@@ -1,0 +1,4 @@
+namespace Corvane.Voxel;
+
+/// <summary>Makes a <see cref="TerrainVolume"/> solid.</summary>
+public sealed class TerrainVolumeCollider : VolumeCollider;
