@@ -33,7 +33,7 @@ public abstract partial class VolumeData
                 VoxelDatabasePaths.Temporary => Folders.TemporaryCache + "/",
                 VoxelDatabasePaths.Root => "",
                 VoxelDatabasePaths.ScenePath => scenePath,
-                _ => throw new ArgumentException($"basePathString is null in fullPathToVoxelDatabase. {basePath} is no base path."),
+                _ => throw new ArgumentException($"basePathString is null in fullPathToVoxelDatabase. No base is {basePath}."),
             };
             return Path.Combine(folder, relativePathToVoxelDatabase);
         }

@@ -7,8 +7,10 @@ public static class TerrainVolumeGenerator
 {
     /// <summary>Two level layers, each reaching up to its height.</summary>
     public static void GenerateFloor(
-        TerrainVolumeData volumeData, int lowerLayerHeight, uint lowerLayerMaterial, int upperLayerHeight, uint upperLayerMaterial) =>
-        VoxmereDLL.GenerateFloor(volumeData.OpenHandle, lowerLayerHeight, lowerLayerMaterial, upperLayerHeight, upperLayerMaterial);
+        TerrainVolumeData volumeData,
+        int lowerLayerHeight, uint lowerLayerMaterial, int upperLayerHeight, uint upperLayerMaterial) =>
+        VoxmereDLL.GenerateFloor(
+            volumeData.OpenHandle, lowerLayerHeight, lowerLayerMaterial, upperLayerHeight, upperLayerMaterial);
 
     /// <summary>A ball around the origin, of material 0 outside and of the materials 1, 2 and 3 within their radii.</summary>
     public static void GeneratePlanet(
@@ -37,7 +39,7 @@ public static class TerrainVolumeGenerator
             var voxel = generator.GenerateValue(at.x, at.y, at.z);
             return voxel.VoxelTypeIndex is >= 0 and < MaterialSet.MaterialCount
                 ? MaterialSet.AtDepth(voxel.VoxelTypeIndex, -voxel.voxelValue)
-                : throw new InvalidOperationException($"The ID of a voxel type is a material from 0 to 23, not {voxel.VoxelTypeIndex}.");
+                : throw new InvalidOperationException($"A voxel type has an ID from 0 to 23, not {voxel.VoxelTypeIndex}.");
         });
     }
 

@@ -38,7 +38,8 @@ public static partial class VoxmereDLL
         where TVertex : unmanaged
     {
         var main = new int[4];
-        Validate(vxGetMesh(nodeHandle, out _, out var bytes, out _, out indices, out main[0], out main[1], out main[2], out main[3]));
+        Validate(
+            vxGetMesh(nodeHandle, out _, out var bytes, out _, out indices, out main[0], out main[1], out main[2], out main[3]));
         vertices = MemoryMarshal.Cast<byte, TVertex>(bytes);
         return main;
     }

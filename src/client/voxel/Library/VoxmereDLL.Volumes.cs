@@ -8,7 +8,8 @@ public static partial class VoxmereDLL
     {
         var (lower, upper) = (region.lowerCorner, region.upperCorner);
         Validate(vxNewEmptyTerrainVolume(
-            lower.x, lower.y, lower.z, upper.x, upper.y, upper.z, Utf8(path, out var length), length, baseNodeSize, out var made));
+            lower.x, lower.y, lower.z, upper.x, upper.y, upper.z,
+            Utf8(path, out var length), length, baseNodeSize, out var made));
         return made;
     }
 
@@ -16,7 +17,8 @@ public static partial class VoxmereDLL
     {
         var (lower, upper) = (region.lowerCorner, region.upperCorner);
         Validate(vxNewEmptyColoredCubesVolume(
-            lower.x, lower.y, lower.z, upper.x, upper.y, upper.z, Utf8(path, out var length), length, baseNodeSize, out var made));
+            lower.x, lower.y, lower.z, upper.x, upper.y, upper.z,
+            Utf8(path, out var length), length, baseNodeSize, out var made));
         return made;
     }
 
@@ -58,7 +60,8 @@ public static partial class VoxmereDLL
     public static Region GetEnclosingRegion(uint volumeHandle)
     {
         Vector3i lower, upper;
-        Validate(vxGetEnclosingRegion(volumeHandle, out lower.x, out lower.y, out lower.z, out upper.x, out upper.y, out upper.z));
+        Validate(
+            vxGetEnclosingRegion(volumeHandle, out lower.x, out lower.y, out lower.z, out upper.x, out upper.y, out upper.z));
         return new Region(lower, upper);
     }
 
@@ -66,7 +69,8 @@ public static partial class VoxmereDLL
 
     public static void DiscardOverrideChunks(uint volumeHandle) => Validate(vxDiscardOverrideChunks(volumeHandle));
 
-    public static void MarkAsModified(uint volumeHandle, int lowerX, int lowerY, int lowerZ, int upperX, int upperY, int upperZ) =>
+    public static void MarkAsModified(
+        uint volumeHandle, int lowerX, int lowerY, int lowerZ, int upperX, int upperY, int upperZ) =>
         Validate(vxMarkAsModified(volumeHandle, lowerX, lowerY, lowerZ, upperX, upperY, upperZ));
 
     public static void SaveTerrainMesh(uint volumeHandle, string path) =>

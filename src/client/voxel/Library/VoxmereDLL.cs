@@ -3,7 +3,9 @@ using static Corvane.Voxmere.VoxmereC;
 
 namespace Corvane.Voxel;
 
-/// <summary>The entry points of the voxel library, with strings for paths and a <see cref="VoxmereException"/> for a failure.</summary>
+/// <summary>
+/// The entry points of the voxel library, with strings for paths and a <see cref="VoxmereException"/> for a failure.
+/// </summary>
 public static partial class VoxmereDLL
 {
     static VoxmereDLL()

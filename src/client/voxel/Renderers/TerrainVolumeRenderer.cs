@@ -1,6 +1,8 @@
 namespace Corvane.Voxel;
 
-/// <summary>Draws a <see cref="TerrainVolume"/>, with one material for each combination of four textures that its nodes have.</summary>
+/// <summary>
+/// Draws a <see cref="TerrainVolume"/>, with one material for each combination of four textures that its nodes have.
+/// </summary>
 public sealed class TerrainVolumeRenderer : VolumeRenderer
 {
     public const int TEXTURE_COUNT = MaterialSet.MaterialCount;

@@ -15,7 +15,8 @@ public sealed class ColoredCubesVolume : Volume
             "Colored Cubes Volume", data, addRenderer, addCollider);
 
     public override bool SynchronizeOctree(uint availableSyncOperations) =>
-        Synchronize(availableSyncOperations, GetComponent<VolumeRenderer>(), GetComponent<VolumeCollider>(), structureFirst: false);
+        Synchronize(
+            availableSyncOperations, GetComponent<VolumeRenderer>(), GetComponent<VolumeCollider>(), structureFirst: false);
 
     internal override void BuildMesh(Mesh mesh, uint nodeHandle, bool onlyPositions, ref int[]? topFourMaterials) =>
         MeshConversion.BuildMeshFromNodeHandleForColoredCubesVolume(mesh, nodeHandle, onlyPositions);

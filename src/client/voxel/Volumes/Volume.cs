@@ -1,6 +1,8 @@
 namespace Corvane.Voxel;
 
-/// <summary>Shows volume data in the scene, as a child object for each node of its octree. The children are the volume's own.</summary>
+/// <summary>
+/// Shows volume data in the scene, as a child object for each node of its octree. The children are the volume's own.
+/// </summary>
 public abstract class Volume : Component
 {
     // The instance id of the first volume that showed each data object.
@@ -68,7 +70,9 @@ public abstract class Volume : Component
     /// <summary>Has all node objects made anew.</summary>
     public void RequestFlushInternalData() => flushRequested = true;
 
-    /// <summary>Brings the node objects closer to the octree, building at most so many meshes. True when none is missing.</summary>
+    /// <summary>
+    /// Brings the node objects closer to the octree, building at most so many meshes. True when none is missing.
+    /// </summary>
     public abstract bool SynchronizeOctree(uint availableSyncOperations);
 
     /// <summary>Fills a mesh from one of this volume's nodes; terrain also gives the node's four materials.</summary>

@@ -1,6 +1,8 @@
 namespace Strataforge;
 
-/// <summary>Turns the values of all modules at a point into a voxel: a value that is negative in the ground, and a type.</summary>
+/// <summary>
+/// Turns the values of all modules at a point into a voxel: a value that is negative in the ground, and a type.
+/// </summary>
 public interface IFinalCombiner
 {
     void Combine(

@@ -1,6 +1,8 @@
 namespace Strataforge;
 
-/// <summary>Where something may be chosen, and how often. A range, ends included, counts only while its constraint is on.</summary>
+/// <summary>
+/// Where something may be chosen, and how often. A range, ends included, counts only while its constraint is on.
+/// </summary>
 public abstract class WeightedChoice
 {
     public bool XConstraint;
