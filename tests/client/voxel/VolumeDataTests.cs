@@ -100,7 +100,8 @@ public class VolumeDataTests : VolumeTest
     public void A_failed_open_is_logged_and_not_tried_again_until_the_data_is_enabled()
     {
         var missing = VolumeData.CreateFromVoxelDatabase<TerrainVolumeData>(Folder["later.vdb"]);
-        var foreign = VolumeData.CreateFromVoxelDatabase<ColoredCubesVolumeData>(Folder.Write("foreign.vdb", new string('x', 999)));
+        var foreign =
+            VolumeData.CreateFromVoxelDatabase<ColoredCubesVolumeData>(Folder.Write("foreign.vdb", new string('x', 999)));
 
         Assert.Null(foreign.VolumeHandle);
         Assert.Contains($"<color=red>地形文件不存在：{Folder["later.vdb"]}</color>", Log.ToString());

@@ -12,7 +12,9 @@ public abstract class VolumeTest() : EngineTest(options => options with { Assemb
         base.Dispose();
     }
 
-    /// <summary>Ground at the height of 10, of material 2 over material 1. It has four nodes, which meet at x and z of 31.</summary>
+    /// <summary>
+    /// Ground at the height of 10, of material 2 over material 1. It has four nodes, which meet at x and z of 31.
+    /// </summary>
     protected static TerrainVolumeData Floor(string? path = null)
     {
         var data = VolumeData.CreateEmptyVolumeData<TerrainVolumeData>(Box, path);
