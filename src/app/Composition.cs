@@ -10,6 +10,8 @@ public static class Composition
     public static IReadOnlyList<Assembly> Assemblies { get; } =
     [
         typeof(CorvaneGameManager).Assembly,
+        typeof(Voxel.Volume).Assembly,
+        typeof(Voxmere.Region).Assembly,
         typeof(Composition).Assembly,
     ];
 }

@@ -23,6 +23,8 @@ public static class ApplicationPackage
 
         var content = new PackedContent(contentFolder);
         content.WriteResourceRoot(Path.Combine(folder, ResourceRoot));
+        foreach (var (name, bytes) in content.PlainFiles)
+            AtomicFile.WriteAllBytes(Path.Combine(folder, name), bytes);
         AtomicFile.WriteAllBytes(package, content.ToPackage());
         AtomicFile.WriteAllText(stampFile, stamp);
         return package;

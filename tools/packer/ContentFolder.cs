@@ -27,6 +27,10 @@ internal sealed class ContentFolder
 
     public SourceBundle BuiltInBundle { get; } = new(BuiltIn.BundleName);
 
+    /// <summary>The files that ship as they are, such as voxel databases, by their paths in the package.</summary>
+    public IEnumerable<(string Name, byte[] Bytes)> PlainFiles =>
+        Read("assets").Select(each => ($"assets/{each.Path}", each.File.Bytes));
+
     /// <summary>The bundles of the resource root, by name.</summary>
     public IReadOnlyDictionary<string, SourceBundle> Bundles => bundles;
 

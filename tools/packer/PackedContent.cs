@@ -23,6 +23,7 @@ public sealed class PackedContent
 
         Check(content.BuiltInBundle, content);
         builtIn = content.BuiltInBundle.ToZip();
+        PlainFiles = [.. content.PlainFiles];
         foreach (var bundle in content.Bundles.Values)
         {
             Check(bundle, content);
@@ -36,6 +37,8 @@ public sealed class PackedContent
         resources.Add((ListName, Encoding.UTF8.GetBytes(string.Concat(resources.Select(ListLine)))));
     }
 
+    internal IReadOnlyList<(string Name, byte[] Bytes)> PlainFiles { get; }
+
     /// <summary>Writes a resource root, which any static web server can serve. Other files in the folder stay.</summary>
     public void WriteResourceRoot(string folder)
     {
@@ -46,7 +49,9 @@ public sealed class PackedContent
     /// <summary>The application package: the built-in resources, and the resource root under "assets/Corvane".</summary>
     internal byte[] ToPackage() => Zip.Write(
         "",
-        resources.Select(file => ($"{ApplicationPackage.ResourceRoot}/{file.Name}", file.Bytes)).Prepend((BuiltIn.BundleName, builtIn)));
+        resources.Select(file => ($"{ApplicationPackage.ResourceRoot}/{file.Name}", file.Bytes))
+            .Concat(PlainFiles)
+            .Prepend((BuiltIn.BundleName, builtIn)));
 
     private static string ListLine((string Name, byte[] Bytes) file) =>
         $"/{file.Name}|{Convert.ToHexStringLower(MD5.HashData(file.Bytes))}|{file.Bytes.Length}\r\n";

@@ -108,7 +108,8 @@ public class GenerationTests : VolumeTest
 
         TerrainVolumeGenerator.GeneratePlanet(data, 10, 8, 5, 2);
 
-        MaterialSet[] expected = [new() { weight3 = 255 }, new() { weight2 = 255 }, new() { weight1 = 255 }, new() { weight0 = 127 }, new()];
+        MaterialSet[] expected =
+            [new() { weight3 = 255 }, new() { weight2 = 255 }, new() { weight1 = 255 }, new() { weight0 = 127 }, new()];
         Assert.Equal(expected, new[] { 0, 2, -7, 10, 13 }.Select(x => data.GetVoxel(x, 0, 0)));
     }
 

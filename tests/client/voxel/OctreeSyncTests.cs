@@ -149,6 +149,8 @@ public class OctreeSyncTests : VolumeTest
     public void A_capsule_slides_over_the_seams_without_a_bump(bool cubes)
     {
         Volume volume = cubes ? Cubes(new Region(0, 0, 0, 61, 10, 61)) : Shown(Floor());
+        for (var x = 26; cubes && x < 40; x += 3)
+            ((ColoredCubesVolume)volume).data!.SetVoxel(x, 10, x + 2, new QuantizedColor(Color.White)); // splits the merged faces
         var body = new SceneObject { Transform = { Position = new Vector3(24, 11.6f, 27) } }.AddComponent<RigidBody>();
         body.FreezesRotation = true;
         var capsule = body.SceneObject.AddComponent<CapsuleCollider>();

@@ -71,8 +71,9 @@ public abstract class VolumeRenderer : Component
     /// <summary>Tells the shaders where the volume is, so that their patterns move with it.</summary>
     internal virtual void DescribeVolume(Vector3 size, in Matrix4x4 worldToVolume)
     {
-        foreach (var each in (ReadOnlySpan<Material?>)[material, mMaterialLod1, mMaterialLod2])
-            Describe(each, size, worldToVolume);
+        Describe(material, size, worldToVolume);
+        Describe(mMaterialLod1, size, worldToVolume);
+        Describe(mMaterialLod2, size, worldToVolume);
     }
 
     protected override void OnEnabled() => hasChanged = true;

@@ -45,7 +45,7 @@ public static partial class VoxmereC
     }
 
     /// <summary>
-    /// Gives the triangles of the neighbouring terrain within one cell of a node, as three corners each, in voxels from the
+    /// Gives triangles that carry the surface on beyond the edges of a node's mesh, as three corners each, in voxels from the
     /// node's lower corner. They tell a collider that the edge of the mesh is not the edge of the ground.
     /// </summary>
     public static int vxGetMeshBorder(uint node, out ReadOnlySpan<Vector3> corners)

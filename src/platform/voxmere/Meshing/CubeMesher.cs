@@ -10,6 +10,7 @@ internal sealed class CubeMesher
     private readonly SampleGrid<uint> colors = new();
     private readonly List<ulong> vertices = [];
     private readonly List<ushort> indices = [];
+    private readonly List<Vector3> border = [];
     private uint[] faces = [];
     private MeshBlock block;
 
@@ -19,6 +20,7 @@ internal sealed class CubeMesher
         Sample(voxels);
         vertices.Clear();
         indices.Clear();
+        border.Clear();
         for (var side = 0; side < CellTable.Faces.Length; side++)
         {
             for (var layer = 0; layer < block.Cells; layer++)
@@ -33,7 +35,7 @@ internal sealed class CubeMesher
             return NodeMesh.Empty;
 
         var bytes = MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(vertices)).ToArray();
-        return NodeMesh.Empty with { VertexCount = vertices.Count, Vertices = bytes, Indices = [.. indices] };
+        return NodeMesh.Empty with { VertexCount = vertices.Count, Vertices = bytes, Indices = [.. indices], Border = [.. border] };
     }
 
     private void Sample(VoxelSnapshot voxels)
@@ -53,13 +55,12 @@ internal sealed class CubeMesher
     /// <summary>Notes the colour of every cube of a layer whose face on one side is in the open.</summary>
     private void FindFaces(int side, int layer)
     {
-        var outward = Vector3i.Step(side / 2) * (side % 2 * 2 - 1);
         for (var v = 0; v < block.Cells; v++)
         {
             for (var u = 0; u < block.Cells; u++)
             {
                 var cube = InLayer(side, layer, u, v);
-                faces[u + v * block.Cells] = colors[cube + outward] == 0 ? colors[cube] : 0;
+                faces[u + v * block.Cells] = FaceColor(cube, side);
             }
         }
     }
@@ -75,7 +76,9 @@ internal sealed class CubeMesher
                 var height = 0;
                 while (v + height < block.Cells && !Row(v + height).Slice(u, width).ContainsAnyExcept(color))
                     Row(v + height++).Slice(u, width).Clear();
-                AddFace(side, InLayer(side, layer, u, v), InLayer(side, 1, width, height), color);
+                var (boxLower, boxSize) = (InLayer(side, layer, u, v), InLayer(side, 1, width, height));
+                AddFace(side, boxLower, boxSize, color);
+                AddBorder(side, boxLower, boxSize);
             }
         }
     }
@@ -90,6 +93,35 @@ internal sealed class CubeMesher
             vertices.Add((uint)(at.x | at.y << 8 | at.z << 16 | side << 24) | (ulong)color << 32);
         }
     }
+
+    /// <summary>
+    /// Merged faces seldom share whole edges with their neighbours. So where the surface goes on level beyond an edge, the
+    /// border gets a triangle that does share it.
+    /// </summary>
+    private void AddBorder(int side, Vector3i boxLower, Vector3i boxSize)
+    {
+        var (face, box) = (CellTable.Faces[side], new Region(boxLower, boxLower + boxSize - Vector3i.one));
+        for (var edge = 0; edge < face.Length; edge++)
+        {
+            var (from, to) = (Vector3i.Corner(face[edge]), Vector3i.Corner(face[(edge + 1) % face.Length]));
+            var away = from - Vector3i.Corner(face[(edge + 3) % face.Length]);
+            var step = Vector3i.Scale(away, boxSize);
+            foreach (var beyond in new Region(box.lowerCorner + step, box.upperCorner + step).Intersect(box.Grown(1)))
+            {
+                if (FaceColor(beyond, side) == 0)
+                    continue;
+                border.AddRange(Point(to, default), Point(from, default), Point(from, away));
+                break;
+            }
+        }
+
+        Vector3 Point(Vector3i corner, Vector3i offset) =>
+            (Vector3)((boxLower + Vector3i.Scale(corner, boxSize) + offset) * block.Stride) - new Vector3(0.5f);
+    }
+
+    /// <summary>The colour of a cube's face; 0 when there is no cube or the face is covered.</summary>
+    private uint FaceColor(Vector3i cube, int side) =>
+        colors[cube + Vector3i.Step(side / 2) * (side % 2 * 2 - 1)] == 0 ? colors[cube] : 0;
 
     private Span<uint> Row(int v) => faces.AsSpan(v * block.Cells, block.Cells);
 

@@ -3,7 +3,7 @@ namespace Corvane.Voxmere;
 /// <summary>The triangles of one block. Seen from outside the solid, (b − a) × (c − a) points at the viewer.</summary>
 /// <param name="Vertices">The bytes of the terrain or coloured-cube vertices.</param>
 /// <param name="Materials">The materials whose weights terrain vertices hold.</param>
-/// <param name="Border">The corners of the neighbours' triangles within one cell of the block.</param>
+/// <param name="Border">The corners of triangles that carry the surface on beyond the mesh's edges.</param>
 internal sealed record NodeMesh(int VertexCount, byte[] Vertices, ushort[] Indices, int[] Materials, Vector3[] Border)
 {
     public const int MaxVertices = ushort.MaxValue;

@@ -9,13 +9,17 @@ public sealed class MeshCollider : Collider
 {
     private const float SmallestAreaSquared = 1e-10f;
 
-    /// <summary>The mesh. After changing its triangles, set it again.</summary>
+    private Vector3[] positions = [];
+    private int[] indices = [];
+
+    /// <summary>The mesh. Its triangles are copied: after changing them, set it again.</summary>
     public Mesh? Mesh
     {
         get;
         set
         {
             field = value;
+            (positions, indices) = value != null ? (value.Positions.ToArray(), value.Indices.ToArray()) : ([], []);
             NoteNewShape();
         }
     }
@@ -44,8 +48,6 @@ public sealed class MeshCollider : Collider
         var placement = Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(pose.Rotation);
         placement.Translation = pose.Position;
         var isMirrored = Scale.X * Scale.Y * Scale.Z < 0;
-        var positions = Mesh.Positions;
-        var indices = Mesh.Indices;
         var triangles = new List<JTriangle>((indices.Length + NeighbouringTriangles.Length) / 3);
 
         for (var i = 0; i + 2 < indices.Length; i += 3)
