@@ -98,6 +98,9 @@ public static class Input
                 Wheel += happening.Amount;
                 break;
             case InputEvent.Kinds.Text:
+                // What is typed after a key that edits, such as Backspace, must not overtake it.
+                if (Struck.Exists(static key => key is >= Key.Enter and <= Key.PageDown))
+                    return false;
                 TypedText += char.ConvertFromUtf32(happening.Code);
                 break;
         }

@@ -1,12 +1,12 @@
-// Where the second texture coordinates are not zero, "_SecondTex" is shown in its own colours in place of "_MainTex".
+// Glyphs, pictures and emoji in one mesh. The first texture coordinates lead into the glyph atlas. Where the second ones
+// are not zero the picture shows instead: tinted or, over a glyph as an emoji is, in its own colours.
 #pragma blend alpha
 #pragma two_sided
 #include "Common.glsl"
 
 uniform vec4 _Color = vec4(1.0);
 uniform sampler2D _MainTex;
-uniform vec4 _MainTexTiling;
-uniform sampler2D _SecondTex;
+uniform sampler2D _GlyphTex;
 
 varying vec2 place;
 varying vec4 color;
@@ -17,19 +17,19 @@ void main()
 {
     place = Position.xy;
     color = _Color * VertexColor * Tint;
-    texCoords = vec4(tiled(TexCoord, _MainTexTiling), SecondTexCoord);
+    texCoords = vec4(TexCoord, SecondTexCoord);
     gl_Position = project(worldPosition());
 }
 #else
 void main()
 {
     vec4 surface = color;
-#ifdef HAS_MainTex
-    surface *= texture(_MainTex, texCoords.xy);
+#ifdef HAS_GlyphTex
+    surface.a *= texture(_GlyphTex, texCoords.xy).a;
 #endif
-#ifdef HAS_SecondTex
-    vec4 second = texture(_SecondTex, texCoords.zw) * vec4(1.0, 1.0, 1.0, color.a);
-    surface = texCoords.zw == vec2(0.0) ? surface : second;
+#ifdef HAS_MainTex
+    vec4 picture = texture(_MainTex, texCoords.zw) * (texCoords.xy == vec2(0.0) ? color : vec4(1.0, 1.0, 1.0, color.a));
+    surface = texCoords.zw == vec2(0.0) ? surface : picture;
 #endif
     FragmentColor = vec4(surface.rgb, surface.a * unclipped(place));
 }

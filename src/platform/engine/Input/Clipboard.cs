@@ -1,0 +1,18 @@
+namespace Corvane.Engine;
+
+/// <summary>The text that the user has copied. Without a window it is kept within the application.</summary>
+public static class Clipboard
+{
+    /// <summary>Set by the window.</summary>
+    public static IClipboard? Device { get; set; }
+
+    public static string Text
+    {
+        get => Device?.Text ?? field;
+        set
+        {
+            field = value;
+            Device?.Text = value;
+        }
+    } = "";
+}

@@ -1,0 +1,16 @@
+namespace Corvane.Engine.UI;
+
+/// <summary>A control that is clicked.</summary>
+public sealed class Button : Control, IPointerClickReceiver
+{
+    public Listeners<Button> Clicked { get; } = new();
+
+    /// <summary>Does what a click does.</summary>
+    public void Click()
+    {
+        if (Interactive && IsActiveAndEnabled)
+            Clicked.Raise(this);
+    }
+
+    void IPointerClickReceiver.OnPointerClick(PointerEvent eventData) => Click();
+}

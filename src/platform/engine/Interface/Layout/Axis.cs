@@ -1,0 +1,8 @@
+namespace Corvane.Engine.UI;
+
+/// <summary>A direction on the screen; its number is that of a vector's component.</summary>
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

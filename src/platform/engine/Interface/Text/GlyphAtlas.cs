@@ -1,0 +1,88 @@
+using System.Text;
+
+namespace Corvane.Engine.UI;
+
+/// <summary>
+/// The one texture that holds the glyphs in use, drawn at the very size at which they show. When it is full it starts
+/// afresh, and if that happens twice in a frame, at twice the size.
+/// </summary>
+internal static class GlyphAtlas
+{
+    /// <summary>Larger glyphs are stretched from this size.</summary>
+    public const float LargestPixelSize = 200;
+
+    /// <summary>The positions within a pixel at which a glyph may begin.</summary>
+    public const int StepsInPixel = 3;
+
+    private const int FirstSide = 1024;
+    private const int LargestSide = 4096;
+    private const int Gap = 2;
+    private const float StepsInSize = 4;
+
+    private static readonly Dictionary<GlyphKey, Glyph> Glyphs = [];
+    private static Texture? texture;
+    private static (int X, int Y, int Height) shelf;
+    private static int clearedInFrame = -1;
+
+    /// <summary>Changes when the atlas starts afresh, which makes every glyph found earlier void.</summary>
+    public static int Generation { get; private set; }
+
+    public static Texture Texture
+    {
+        get
+        {
+            if (texture == null)
+            {
+                texture = new Texture(FirstSide, FirstSide) { Name = "Glyphs" };
+                Clear(FirstSide);
+            }
+
+            return texture;
+        }
+    }
+
+    public static Glyph Find(Font font, Rune character, float pixelSize, bool bold, float shift)
+    {
+        var key = new GlyphKey(font, character, (int)MathF.Round(pixelSize * StepsInSize), bold, (int)MathF.Round(shift * StepsInPixel));
+        if (Glyphs.TryGetValue(key, out var glyph))
+            return glyph;
+
+        glyph = Store(font.Draw(character, key.Size / StepsInSize, bold, (float)key.Shift / StepsInPixel));
+        return Glyphs[key] = glyph;
+    }
+
+    private static Glyph Store(GlyphImage image)
+    {
+        var side = Texture.Width;
+        if (shelf.X + image.Width + Gap > side)
+            shelf = (Gap, shelf.Y + shelf.Height + Gap, 0);
+        if (shelf.Y + image.Height + Gap > side)
+        {
+            Clear(clearedInFrame == Time.Frame ? Math.Min(side * 2, LargestSide) : side);
+            clearedInFrame = Time.Frame;
+        }
+
+        var cell = new Rect(shelf.X, shelf.Y, image.Width, image.Height);
+        Texture.SetPixels(shelf.X, shelf.Y, image.Width, image.Height, Array.ConvertAll(image.Coverage, WhiteWithOpacity));
+        shelf = (shelf.X + image.Width + Gap, shelf.Y, Math.Max(shelf.Height, image.Height));
+        return new Glyph(cell with { X = image.Left, Y = image.Bottom }, Rect.Between(cell.Min / Texture.Size, cell.Max / Texture.Size));
+    }
+
+    private static Color32 WhiteWithOpacity(byte opacity) => new(255, 255, 255, opacity);
+
+    private static void Clear(int side)
+    {
+        Generation++;
+        Glyphs.Clear();
+        Texture.Resize(side, side);
+
+        // Quads without coordinates sample this corner, and so show their plain colour.
+        Texture.SetPixel(0, 0, Color.White);
+        shelf = (Gap, Gap, 0);
+    }
+
+    /// <summary>A glyph's box in pixels from the pen, and its cell in texture coordinates.</summary>
+    public readonly record struct Glyph(Rect Box, Rect Cell);
+
+    private readonly record struct GlyphKey(Font Font, Rune Character, int Size, bool Bold, int Shift);
+}

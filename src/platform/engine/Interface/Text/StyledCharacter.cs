@@ -1,0 +1,12 @@
+using System.Text;
+
+namespace Corvane.Engine.UI;
+
+/// <summary>A character that shows, with its place in the text as written and in the text without its tags.</summary>
+internal readonly record struct StyledCharacter(Rune Rune, int SourceIndex, int PlainIndex, TextStyle Style)
+{
+    public bool IsLineFeed => Rune.Value == '\n';
+
+    /// <summary>White space at which a line may break; a no-break space is none.</summary>
+    public bool IsSpace => Rune.Value != '\u00A0' && Rune.IsWhiteSpace(Rune);
+}
