@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>How a tween's pace changes on its way.</summary>
+[ScriptType("Tweens")]
 public enum Easing
 {
     /// <summary>Starts fast and settles.</summary>

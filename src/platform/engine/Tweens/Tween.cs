@@ -4,6 +4,7 @@ namespace Corvane.Engine;
 /// A value on its way to another over some seconds. It starts by itself, takes over from any tween of the same
 /// property, and ends early when its target is destroyed. The methods that adjust it return it, so they can be chained.
 /// </summary>
+[ScriptType("Tweens", AllMembers = true)]
 public sealed partial class Tween
 {
     private static readonly List<Tween> Running = [];

@@ -4,6 +4,7 @@ namespace Corvane.Engine.UI;
 /// Draws the graphics on and below its object, as one mesh that is rebuilt only when one of them changes. A canvas within
 /// another has a mesh and a sorting order of its own, and the outer one's mode and scale.
 /// </summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class Canvas : InterfaceComponent
 {
     private readonly CanvasBatcher batcher = new();

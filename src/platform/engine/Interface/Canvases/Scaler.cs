@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Scales the canvas on its object with the window, so that one design serves every size.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class Scaler : Component
 {
     /// <summary>An overlay is scaled until this many units just fit the screen; a wider or taller screen shows more.</summary>

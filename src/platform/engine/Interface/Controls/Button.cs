@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>A control that is clicked.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class Button : Control, IPointerClickReceiver
 {
     public Listeners<Button> Clicked { get; } = new();

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Something that the user operates. It shows its state by tinting a graphic.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public abstract class Control : InterfaceComponent, IPointerDownReceiver, IPointerUpReceiver
 {
     private bool isPressed;

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>A control for typing a line of text, with a caret, a selection and the clipboard.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed partial class InputField : Control, IDragReceiver
 {
     private const double BlinkPeriod = 1;

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>A control for a number in a range. One that is not interactive serves as a progress bar.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class Slider : Control, IDragReceiver
 {
     private float value;

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>A control that a click switches on and off.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class Toggle : Control, IPointerClickReceiver
 {
     private bool isOn;

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Turns the pointer's movements into events of the objects under it, and knows which field has the keyboard.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public static class EventSystem
 {
     private static Press? press;

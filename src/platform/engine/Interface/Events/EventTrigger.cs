@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Calls functions for the pointer events of its object. Kinds without an entry pass on to the objects above.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class EventTrigger : Component
 {
     private readonly Dictionary<PointerEventKind, Listeners<PointerEvent>> entries = [];

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Those who hear of one event of a control. A listener that throws is logged, and the others still hear.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class Listeners<T>
 {
     // Replaced rather than changed, so that a listener may add or remove listeners.
@@ -12,6 +13,7 @@ public sealed class Listeners<T>
 
     public void Clear() => all = [];
 
+    [ScriptHidden]
     public void Raise(T value)
     {
         foreach (var listener in all)

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>What the pointer has done.</summary>
+[ScriptType("Engine.UI")]
 public enum PointerEventKind
 {
     Down,

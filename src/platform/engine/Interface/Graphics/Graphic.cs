@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Corvane.Engine.UI;
 
 /// <summary>Something that a canvas draws in an interface rectangle. Later objects are drawn over earlier ones.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public abstract class Graphic : InterfaceComponent
 {
     private readonly QuadBuffer quads = new();
@@ -28,6 +29,7 @@ public abstract class Graphic : InterfaceComponent
     protected internal virtual Texture? Picture => null;
 
     /// <summary>The graphic's quads, made anew only if something has changed.</summary>
+    [ScriptHidden]
     public ReadOnlySpan<InterfaceVertex> Vertices => VerticesAt(Canvas?.ScaleFactor ?? 1);
 
     internal ReadOnlySpan<InterfaceVertex> VerticesAt(float scaleFactor)

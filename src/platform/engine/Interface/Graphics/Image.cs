@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>A sprite stretched over the rectangle, its borders keeping their size. Without a sprite, a plain colour.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set => Redraw(ref field, value); }

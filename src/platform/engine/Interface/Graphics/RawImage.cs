@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>A texture, or a part of one, stretched over the rectangle.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set => Redraw(ref field, value); }

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Where something lies in a box that is larger than it.</summary>
+[ScriptType("Engine.UI")]
 public enum Alignment
 {
     TopLeft,

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Keeps a rectangle as large as its text or its layout group asks.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class ContentSizeFitter : InterfaceComponent
 {
     public FitMode Horizontal { get; set => Rearrange(ref field, value); }

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Sets the children in rows of equal cells, from the top left.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class GridLayout : LayoutGroup
 {
     public Vector2 CellSize { get; set => Rearrange(ref field, value); } = new(100);

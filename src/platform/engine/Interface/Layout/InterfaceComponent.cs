@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>A component of the interface. It gives its object an interface rectangle.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public abstract class InterfaceComponent : Component
 {
     /// <summary>The rectangle of this component's object.</summary>

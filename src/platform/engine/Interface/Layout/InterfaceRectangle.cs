@@ -6,6 +6,7 @@ namespace Corvane.Engine.UI;
 /// The transform of an interface object: a rectangle tied to its parent's by two anchors, which are fractions of that
 /// rectangle from its bottom left. Anchors that lie apart make it stretch with its parent.
 /// </summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class InterfaceRectangle : Transform
 {
     private static readonly Vector2 Middle = new(0.5f);
@@ -64,6 +65,7 @@ public sealed class InterfaceRectangle : Transform
         TryScreenToLocal(screenPoint, camera, out var local) && Rect.Contains(local);
 
     /// <summary>Where a point of the screen lies in the rectangle's plane; false when it misses the plane.</summary>
+    [ScriptHidden]
     public bool TryScreenToLocal(Vector2 screenPoint, Camera? camera, out Vector2 local)
     {
         local = default;

@@ -4,6 +4,7 @@ namespace Corvane.Engine.UI;
 /// Runs layout groups and content-size fitters: before a frame is drawn, and only where something has changed.
 /// All widths are settled before any height, because a text's height depends on its width.
 /// </summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public static class Layout
 {
     private static readonly HashSet<Transform> Requested = [];

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Places the active children of its object.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public abstract class LayoutGroup : InterfaceComponent, ILayoutSizes
 {
     private readonly List<InterfaceRectangle> members = [];

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Tells a layout group how large its object is to be. A negative length leaves that to the object's content.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class LayoutHint : InterfaceComponent
 {
     /// <summary>The least width and height.</summary>

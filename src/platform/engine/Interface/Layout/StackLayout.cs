@@ -4,6 +4,7 @@ namespace Corvane.Engine.UI;
 /// Sets the children in a column or a row. Texts and layout groups get the size that they ask for, other children keep
 /// theirs, and a <see cref="LayoutHint"/> overrules both.
 /// </summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class StackLayout : LayoutGroup
 {
     public Axis Direction { get; set => Rearrange(ref field, value); } = Axis.Vertical;

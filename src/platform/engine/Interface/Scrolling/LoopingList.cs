@@ -4,6 +4,7 @@ namespace Corvane.Engine.UI;
 /// Makes the scroll view on its object a list of equal cells of which only those in view exist: a cell that leaves
 /// at one end comes back at the other, and the data provider fills it anew.
 /// </summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class LoopingList : InterfaceComponent
 {
     private readonly List<(InterfaceRectangle Cell, int Index)> ring = [];

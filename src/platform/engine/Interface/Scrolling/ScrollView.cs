@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>Moves a content rectangle within a viewport: by dragging, which leaves it gliding, and by the wheel.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class ScrollView : InterfaceComponent, IDragReceiver, IWheelReceiver, IPointerDownReceiver
 {
     private const float SlowestGlide = 5;

@@ -5,6 +5,7 @@ using SkiaSharp;
 namespace Corvane.Engine.UI;
 
 /// <summary>A typeface. Its measures are in ems and take no account of pixels, so text wraps alike in every window.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public sealed class Font : Asset
 {
     private const string DefaultFile = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";

@@ -1,6 +1,7 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>A text in the interface. It understands the tags b, color and size unless <see cref="RichText"/> is off.</summary>
+[ScriptType("Engine.UI", AllMembers = true)]
 public class Text : Graphic, ILayoutSizes
 {
     private readonly TextGenerator generator = new();
@@ -51,6 +52,7 @@ public class Text : Graphic, ILayoutSizes
     public float PreferredHeight => Generator.PreferredHeight;
 
     /// <summary>The settings with which the text is laid out in its rectangle as that is now.</summary>
+    [ScriptHidden]
     public virtual GenerationSettings Settings => new(Font ?? Font.Default, FontSize, Rectangle.Rect)
     {
         Color = Color,
@@ -64,12 +66,14 @@ public class Text : Graphic, ILayoutSizes
     };
 
     /// <summary>The text as it is laid out now.</summary>
+    [ScriptHidden]
     public TextGenerator Generator => generator.Populate(LaidOutText, Settings);
 
     /// <summary>What is laid out in place of <see cref="Value"/>.</summary>
     protected virtual string LaidOutText => Value;
 
     /// <summary>Where an index of <see cref="Value"/> lies in the text that is laid out.</summary>
+    [ScriptHidden]
     public virtual int LaidOutIndex(int index) => index;
 
     /// <summary>How long the start of a text is that would show in this component; its length when all of it would.</summary>
