@@ -52,7 +52,7 @@ internal sealed class ComponentCallbacks(Callbacks callback)
             if (kept != i)
                 components[kept] = component;
             kept++;
-            if (!component.ListedIn.HasFlag(Callbacks.FirstFrame))
+            if ((component.ListedIn & Callbacks.FirstFrame) == 0) // HasFlag boxes until the method is optimised
                 component.Call(callback);
         }
 

@@ -35,7 +35,7 @@ internal sealed class CubeMesher
             return NodeMesh.Empty;
 
         var bytes = MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(vertices)).ToArray();
-        return NodeMesh.Empty with { VertexCount = vertices.Count, Vertices = bytes, Indices = [.. indices], Border = [.. border] };
+        return new NodeMesh(vertices.Count, bytes, [.. indices], NodeMesh.Empty.Materials, [.. border]);
     }
 
     private void Sample(VoxelSnapshot voxels)
