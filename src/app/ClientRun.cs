@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Corvane.Desktop;
 using Corvane.Packer;
 
 namespace Corvane.App;
@@ -25,6 +26,8 @@ internal static class ClientRun
                 Settings = settings,
                 Assemblies = Composition.Assemblies,
             });
+            if (!options.Headless)
+                SoundDevice.TryOpen();
             if (options.Frames is { } last)
                 FrameLoop.Add(FramePhase.Draw, () => QuitAt(last));
             Application.Run();

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Corvane.Client;
+using Corvane.Desktop;
 
 namespace Corvane.App;
 
@@ -9,6 +10,7 @@ public static class Composition
     /// <summary>Where the engine looks for components, asset formats and load-time hooks.</summary>
     public static IReadOnlyList<Assembly> Assemblies { get; } =
     [
+        typeof(Mp3File).Assembly,
         typeof(CorvaneGameManager).Assembly,
         typeof(Voxel.Volume).Assembly,
         typeof(Voxmere.Region).Assembly,

@@ -59,6 +59,7 @@ public sealed partial class CorvaneGameManager : Component
     /// <summary>Releases everything that is tied to the running scripts.</summary>
     public void ClearAssets()
     {
+        soundMgr.Clear();
         CorvaneABManager.sharedInstance.Clear();
         RootTrm.SceneObject.DestroyNow();
     }
@@ -81,6 +82,7 @@ public sealed partial class CorvaneGameManager : Component
     {
         CheckVersion();
         CorvaneABManager.Instance();
+        StartServices();
         SpriteAtlas.Requested += SupplyAtlas;
         StartTask(StartUp());
     }

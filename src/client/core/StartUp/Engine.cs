@@ -1,6 +1,6 @@
 namespace Corvane.Client;
 
-/// <summary>Placed in the first scene, it sets the application's pace and stays for the whole run.</summary>
+/// <summary>Placed in the first scene, it sets the application's pace, advances the timers and stays for the whole run.</summary>
 public sealed class Engine : Component
 {
     public static Engine? Instance { get; private set; }
@@ -20,5 +20,20 @@ public sealed class Engine : Component
         Screen.NeverSleep = true;
         Application.TargetFrameRate = 60;
         SceneObject.KeepAcrossScenes();
+    }
+
+    protected override void OnFrame()
+    {
+        for (var i = 0; i < TimerManager.timerList.Count; i++)
+        {
+            try
+            {
+                TimerManager.timerList[i].AdvanceTime();
+            }
+            catch (Exception failure)
+            {
+                EngineConsole.Error(failure.Message);
+            }
+        }
     }
 }

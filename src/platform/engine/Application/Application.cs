@@ -12,6 +12,9 @@ public static class Application
 
     public static bool IsMobile => Platform == Platform.Android;
 
+    /// <summary>The phone's model. The operator setting "device.model" makes this machine pass for another.</summary>
+    public static string DeviceModel => Settings["device.model"] ?? "Corvane Virtual Phone";
+
     /// <summary>The addresses, ids and keys that the operator has supplied.</summary>
     public static OperatorSettings Settings { get; private set; } = new();
 

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A decoded sound in one or two channels.</summary>
+[ScriptType("Engine", Members = [nameof(Channels), nameof(SampleRate), nameof(Length)], NoConstructor = true)]
 public sealed class AudioClip : Asset
 {
     private const int HighestSampleRate = 384_000;
@@ -61,4 +62,9 @@ public sealed class AudioClip : Asset
     public void UnloadData() => samples = [];
 
     protected override void OnDestroyed() => UnloadData();
+
+    private sealed class WavFormat() : AssetFormat(typeof(AudioClip), ".wav")
+    {
+        public override Asset Read(ContentFile file) => Decode(file.Bytes, file.Name);
+    }
 }

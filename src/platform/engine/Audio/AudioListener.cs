@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The ears of the scene. Of several, the one enabled last hears; with none, sound is heard from the origin.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class AudioListener : Component
 {
     private static readonly List<AudioListener> Active = [];

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Groups through which sources play, with levels that are set by the names of their parameters.</summary>
+[JsonAsset(".mixer.json")]
 public sealed class AudioMixer : Asset
 {
     public List<AudioMixerGroup> Groups { get; } = [];

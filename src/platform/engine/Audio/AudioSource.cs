@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Plays a clip, flat or from where its object is. It stops when it is disabled.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class AudioSource : Component
 {
     private readonly Voice voice;
@@ -20,6 +21,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>The group whose level applies, if any.</summary>
+    [ScriptHidden]
     public AudioMixerGroup? Output { get; set; }
 
     /// <summary>Whether the source starts by itself each time it becomes active with a clip, as in a loaded scene.</summary>

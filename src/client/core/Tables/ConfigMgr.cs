@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+
+namespace Corvane.Client;
+
+/// <summary>Tab-separated tables in the bundle "Text", one for each row type, loaded on first request and then kept.</summary>
+public sealed class ConfigMgr
+{
+    private const int HeaderLines = 2;
+
+    private static readonly PerRun<ConfigMgr> _instance = new(() => new ConfigMgr());
+
+    private readonly ConcurrentDictionary<Type, List<ConfigExtensible>> _configTypeMap = [];
+    private readonly ConcurrentDictionary<Type, Dictionary<int, ConfigExtensible>> _configMap = [];
+    private readonly Lock _syncRoot = new();
+
+    public static ConfigMgr Instance => _instance.Value;
+
+    /// <summary>The rows of the table named after a type; null when it is missing.</summary>
+    public static T[]? LoadDataArray<T>(string typeName) where T : ConfigExtensible, new() =>
+        LoadText(GetRealTypeName(typeName)) is { } bytes ? LoadDataArrayFromMemery<T>(bytes) : null;
+
+    public static T[] LoadDataArrayFromMemery<T>(byte[] bytes) where T : ConfigExtensible, new() =>
+        [.. DataLines(bytes).Select(ReadRow<T>)];
+
+    /// <summary>What follows the first "." of a name, or all of it.</summary>
+    public static string GetRealTypeName(string typeName) => typeName[(typeName.IndexOf('.') + 1)..];
+
+    /// <summary>The bytes of a table; null when it is missing or cannot be loaded.</summary>
+    public static byte[]? LoadText(string resourcePath)
+    {
+        try
+        {
+            return CorvaneGameManager.sharedInstance.LoadAsset<TextAsset>("Text", resourcePath, ".txt")?.Bytes;
+        }
+        catch (Exception)
+        {
+            EngineConsole.Error("ConfigMgr LoadText fail, if you bilding application, please try again " + new string('!', 45));
+            return null;
+        }
+    }
+
+    /// <summary>A table's data lines, up to the first whose first column is empty.</summary>
+    public static List<string> GetTabLines(string tabName)
+    {
+        var bytes = LoadText(tabName) ?? throw new FileNotFoundException($"There is no table \"{tabName}\".");
+        return [.. DataLines(bytes).TakeWhile(line => line[0] != '\t')];
+    }
+
+    /// <summary>The last row with that key, if any.</summary>
+    public T? GetByEntry<T>(int id) where T : ConfigExtensible, new() =>
+        (_configMap.GetValueOrDefault(typeof(T)) ?? InitConfig<T>().Map)?.GetValueOrDefault(id) as T;
+
+    /// <summary>The stored rows in file order; null when the table is missing.</summary>
+    public List<ConfigExtensible>? GetList<T>() where T : ConfigExtensible, new() =>
+        _configTypeMap.GetValueOrDefault(typeof(T)) ?? InitConfig<T>().List;
+
+    /// <summary>The rows in a new list; it is empty when the table is missing.</summary>
+    public List<T> GetListEx<T>() where T : ConfigExtensible, new() => [.. GetList<T>()?.Cast<T>() ?? []];
+
+    public void PreloadEntry<T>() where T : ConfigExtensible, new() => GetList<T>();
+
+    /// <summary>Loads a table, replacing what was stored. A missing one stores nothing, so it is tried again.</summary>
+    public (List<ConfigExtensible>? List, Dictionary<int, ConfigExtensible>? Map) InitConfig<T>()
+        where T : ConfigExtensible, new()
+    {
+        lock (_syncRoot)
+        {
+            if (LoadDataArray<T>(typeof(T).FullName!) is not { } rows)
+                return (null, null);
+
+            var map = new Dictionary<int, ConfigExtensible>(rows.Length);
+            foreach (var row in rows)
+                map[row.GetEntry()] = row;
+            return (_configTypeMap[typeof(T)] = [.. rows], _configMap[typeof(T)] = map);
+        }
+    }
+
+    private static IEnumerable<string> DataLines(byte[] table)
+    {
+        using var reader = new StreamReader(new MemoryStream(table));
+        for (var header = 0; header < HeaderLines; header++)
+            reader.ReadLine();
+        while (reader.ReadLine() is [not '\0', ..] line)
+            yield return line;
+    }
+
+    private static T ReadRow<T>(string line) where T : ConfigExtensible, new()
+    {
+        var row = new T();
+        try
+        {
+            row.Deserialize(line);
+        }
+        catch (Exception)
+        {
+            // One malformed row must not cost the whole table.
+        }
+
+        return row;
+    }
+}
