@@ -18,4 +18,11 @@ public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 M
     public bool CastsShadows { get; init; }
 
     public bool ReceivesShadows { get; init; }
+
+    /// <summary>The texture that the shader is to see as that property, or null.</summary>
+    public Texture? TextureFor(string property)
+    {
+        var chosen = property == Material.MainTextureName && Texture != null ? Texture : Material.GetTexture(property);
+        return chosen != null ? chosen : null;
+    }
 }

@@ -16,7 +16,7 @@ public sealed class Material : Asset
     private readonly Dictionary<string, Rect> tilings = [];
     private readonly SortedSet<string> keywords = new(StringComparer.Ordinal);
 
-    public Material(Shader shader) => (Name, Shader, State) = (shader.Name, shader, shader.State);
+    public Material(Shader shader) => (Name, Shader) = (shader.Name, shader);
 
     /// <summary>Makes a copy.</summary>
     public Material(Material original)
@@ -28,15 +28,35 @@ public sealed class Material : Asset
     }
 
     /// <summary>Plain white and lit: what a renderer without a material shows.</summary>
+    [BuiltInAsset("Materials/Default")]
     public static Material Default => standard != null ? standard : standard = new Material(Shader.Lit);
 
     /// <summary>The shared material of interface elements that have none of their own.</summary>
+    [BuiltInAsset("Materials/Interface")]
     public static Material Interface => plainInterface != null ? plainInterface : plainInterface = new Material(Shader.Interface);
 
-    public Shader Shader { get; }
+    /// <summary>Setting this also gives the material the shader's render state.</summary>
+    public Shader Shader
+    {
+        get;
+        set => (field, State) = (value, value.State);
+    }
 
-    /// <summary>The shader's, until it is changed.</summary>
-    public RenderState State { get; set; }
+    public RenderState State { get; private set; }
+
+    /// <summary>Whether the backs of triangles are drawn too.</summary>
+    public bool IsTwoSided
+    {
+        get => State.IsTwoSided;
+        set => State = State with { IsTwoSided = value };
+    }
+
+    /// <summary>When false, the material shows through whatever has been drawn in front of it.</summary>
+    public bool TestsDepth
+    {
+        get => State.TestsDepth;
+        set => State = State with { TestsDepth = value };
+    }
 
     /// <summary>Lower queues are drawn first: opaque things in 2000, transparent ones in 3000.</summary>
     public int RenderQueue
@@ -105,10 +125,12 @@ public sealed class Material : Asset
 
     public void SetKeyword(string keyword, bool enabled)
     {
+        if (IsKeywordEnabled(keyword) == enabled)
+            return;
         if (keyword is "" || char.IsDigit(keyword[0]) || !keyword.All(letter => letter == '_' || char.IsAsciiLetterOrDigit(letter)))
             throw new ArgumentException($"\"{keyword}\" cannot be a keyword: it takes letters, digits and underscores.");
-        if (enabled ? keywords.Add(keyword) : keywords.Remove(keyword))
-            Keywords = string.Join(' ', keywords);
+        _ = enabled ? keywords.Add(keyword) : keywords.Remove(keyword);
+        Keywords = string.Join(' ', keywords);
     }
 
     private Rect Tiling(string name) => tilings.GetValueOrDefault(name, new Rect(0, 0, 1, 1));

@@ -22,12 +22,15 @@ public sealed partial class Shader : Asset
     }
 
     /// <summary>Sunlight, shadows, ambient light and fog on "_Color" times "_MainTex" times the vertex colours.</summary>
+    [BuiltInAsset("Shaders/Lit")]
     public static Shader Lit => Find("Lit")!;
 
     /// <summary>"_Color" times "_MainTex" times the vertex colours, in fog but in no light.</summary>
+    [BuiltInAsset("Shaders/Unlit")]
     public static Shader Unlit => Find("Unlit")!;
 
     /// <summary>Blended, two-sided and clipped; where the second texture coordinates are not zero it shows "_SecondTex".</summary>
+    [BuiltInAsset("Shaders/Interface")]
     public static Shader Interface => Find("Interface")!;
 
     /// <summary>The text with its includes in place.</summary>

@@ -16,6 +16,33 @@ public static class Primitives
         Rotations.Euler(90, 0, 0), Rotations.Euler(270, 0, 0),
     ];
 
+    [BuiltInAsset("Meshes/Cube")]
+    private static Mesh Cube => MeshOf(Primitive.Cube);
+
+    [BuiltInAsset("Meshes/Sphere")]
+    private static Mesh Sphere => MeshOf(Primitive.Sphere);
+
+    [BuiltInAsset("Meshes/Capsule")]
+    private static Mesh Capsule => MeshOf(Primitive.Capsule);
+
+    [BuiltInAsset("Meshes/Cylinder")]
+    private static Mesh Cylinder => MeshOf(Primitive.Cylinder);
+
+    [BuiltInAsset("Meshes/Cone")]
+    private static Mesh Cone => MeshOf(Primitive.Cone);
+
+    [BuiltInAsset("Meshes/Wedge")]
+    private static Mesh Wedge => MeshOf(Primitive.Wedge);
+
+    [BuiltInAsset("Meshes/Plane")]
+    private static Mesh Plane => MeshOf(Primitive.Plane);
+
+    [BuiltInAsset("Meshes/Quad")]
+    private static Mesh Quad => MeshOf(Primitive.Quad);
+
+    [BuiltInAsset("Meshes/RoundedCube")]
+    private static Mesh RoundedCube => MeshOf(Primitive.RoundedCube);
+
     /// <summary>The mesh that all objects of that shape share.</summary>
     public static Mesh MeshOf(Primitive shape) =>
         Shared[(int)shape] is { IsDestroyed: false } mesh ? mesh : Shared[(int)shape] = Build(shape);

@@ -2,6 +2,7 @@ namespace Corvane.Engine;
 
 /// <summary>A rectangle of a texture, as the interface shows it.</summary>
 [ScriptType("Engine", AllMembers = true)]
+[JsonAsset(".sprite.json")]
 public sealed class Sprite : Asset
 {
     private Texture? texture;

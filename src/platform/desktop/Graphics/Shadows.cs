@@ -1,0 +1,8 @@
+namespace Corvane.Desktop;
+
+internal enum Shadows
+{
+    None,
+    Hard,
+    Soft,
+}

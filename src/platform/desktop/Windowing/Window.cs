@@ -1,0 +1,86 @@
+using Raylib_cs;
+
+namespace Corvane.Desktop;
+
+/// <summary>The native window: it feeds the engine's input and shows its frames. All its work is done on the thread that opened it.</summary>
+public sealed class Window : IDisposable
+{
+    private const int SmallestSide = 200;
+
+    private readonly FrameRenderer renderer = new();
+    private readonly InputFeed input = new();
+
+    private Window()
+    {
+    }
+
+    /// <summary>How many draw calls the last frame took.</summary>
+    public int DrawCalls => renderer.DrawCalls;
+
+    /// <exception cref="DisplayException">There is no display to open it on.</exception>
+    public static Window Open(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    {
+        var display = DisplayProbe.Connect();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, title);
+        DisplayProbe.Disconnect(display);
+        if (!Raylib.IsWindowReady())
+            throw new DisplayException("The window cannot be opened: the display lacks OpenGL 3.3.");
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
+        return new Window();
+    }
+
+    /// <summary>Joins the frame loop of the engine, which has been started, until it stops.</summary>
+    public void Attach()
+    {
+        Drawing.Device = renderer;
+        MeasureScreen();
+        FrameLoop.Add(FramePhase.Input, Poll);
+        FrameLoop.Add(FramePhase.Draw, Show);
+        FrameLoop.Add(FramePhase.Shutdown, () => Drawing.Device = null);
+    }
+
+    /// <summary>The picture in the window, overlay included.</summary>
+    public Texture Capture()
+    {
+        // What has been shown cannot be read back, so the frame is drawn once more.
+        renderer.DrawFrame(Surface.Window);
+        var pixels = new Color32[Screen.Width * Screen.Height];
+        Surface.Window.ReadPixels(pixels);
+        foreach (ref var pixel in pixels.AsSpan())
+            pixel.A = byte.MaxValue;
+
+        var picture = new Texture(Screen.Width, Screen.Height);
+        picture.SetPixels(pixels);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void MeasureScreen() => Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private void Poll()
+    {
+        Raylib.PollInputEvents();
+        MeasureScreen();
+        input.Poll();
+        Application.SetPaused(Raylib.IsWindowMinimized());
+        if (Raylib.WindowShouldClose())
+            Application.Quit();
+    }
+
+    private void Show()
+    {
+        if (Raylib.IsWindowMinimized())
+            return;
+        renderer.DrawFrame(Surface.Window);
+        Raylib.SwapScreenBuffer();
+    }
+}

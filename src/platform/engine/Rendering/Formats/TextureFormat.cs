@@ -1,0 +1,20 @@
+namespace Corvane.Engine;
+
+/// <summary>A picture as a texture that repeats and has mip levels, as surfaces in the world need.</summary>
+internal sealed class TextureFormat() : AssetFormat(typeof(Texture), Endings)
+{
+    public static readonly string[] Endings = [".png", ".jpg", ".jpeg"];
+
+    public static Texture Decode(ContentFile file)
+    {
+        var texture = new Texture(1, 1) { Name = file.Name };
+        return texture.LoadImage(file.Bytes) ? texture : throw file.Error("this is no PNG or JPEG image.");
+    }
+
+    public override Asset Read(ContentFile file)
+    {
+        var texture = Decode(file);
+        texture.Repeats = texture.HasMipLevels = true;
+        return texture;
+    }
+}

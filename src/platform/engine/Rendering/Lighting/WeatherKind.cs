@@ -1,0 +1,11 @@
+namespace Corvane.Engine;
+
+public enum WeatherKind
+{
+    Clear,
+
+    /// <summary>Sunshine between a few clouds.</summary>
+    Fair,
+    Overcast,
+    Misty,
+}
