@@ -14,6 +14,7 @@ internal static class ClientRun
         TypeCatalog.Use(Composition.Assemblies);
         var package = ApplicationPackage.Refresh(options.Content, Path.Combine(options.Data, "Package"));
 
+        using var window = options.Headless ? null : Window.Open("Corvane");
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         try
@@ -28,9 +29,12 @@ internal static class ClientRun
             });
             if (!options.Headless)
                 SoundDevice.TryOpen();
+            window?.Attach();
             if (options.Frames is { } last)
                 FrameLoop.Add(FramePhase.Draw, () => QuitAt(last));
             Application.Run();
+            if (window is not null && options.Screenshot is { } screenshot)
+                File.WriteAllBytes(screenshot, window.Capture().EncodePng());
         }
         finally
         {

@@ -71,6 +71,10 @@ internal static unsafe partial class Gl
     [LibraryImport(Library, EntryPoint = "glGenerateMipmap")]
     public static partial void GenerateMipmap(int target);
 
+    [LibraryImport(Library, EntryPoint = "glBlitFramebuffer")]
+    public static partial void BlitFramebuffer(
+        int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers, int filter);
+
     [LibraryImport(Library, EntryPoint = "glReadPixels")]
     public static partial void ReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
 

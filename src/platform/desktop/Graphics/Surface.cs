@@ -34,7 +34,7 @@ internal readonly record struct Surface(uint Framebuffer, int Width, int Height)
     {
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, other.Framebuffer);
-        Rlgl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, buffers);
+        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, buffers, Rlgl.TEXTURE_FILTER_NEAREST);
         Bind();
     }
 

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The engine's quality level. A change shows in the next picture.</summary>
+[ScriptType("Engine", Members = ["Level"])]
 public static class Quality
 {
     private const int DefaultLevel = 2;

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 namespace Corvane.Engine;
 
 /// <summary>A ribbon through points in the world that always turns its face to the camera.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class LineRenderer : Renderer
 {
     private static readonly MeshBuilder Builder = new();

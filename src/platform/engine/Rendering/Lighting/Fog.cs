@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Fades what is far from the camera. Misty weather draws it closer.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class Fog : SceneSetting<Fog>
 {
     /// <summary>The distance at which the fog begins.</summary>

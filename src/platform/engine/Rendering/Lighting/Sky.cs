@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The sky with its sun, moon, stars and clouds. It turns and colours the scene's <see cref="Light"/>.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class Sky : SceneSetting<Sky>
 {
     private const int HoursInDay = 24;
@@ -35,6 +36,7 @@ public sealed class Sky : SceneSetting<Sky>
 
     public bool IsNight => ToSun.Y < 0;
 
+    [ScriptHidden]
     public SkyColors Colors => SkyColors.At(ToSun.Y, gloom: (Weather.Current?.Cloudiness ?? 0) * 2 - 1);
 
     protected override void OnFrame()

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The clouds in the sky and the mist in the air. A change of weather comes on gradually.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class Weather : SceneSetting<Weather>
 {
     private Vector2 state;

@@ -1,5 +1,6 @@
 namespace Corvane.Engine;
 
+[ScriptType("Engine")]
 public enum WeatherKind
 {
     Clear,

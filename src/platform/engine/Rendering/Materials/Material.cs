@@ -42,6 +42,7 @@ public sealed class Material : Asset
         set => (field, State) = (value, value.State);
     }
 
+    [ScriptHidden]
     public RenderState State { get; private set; }
 
     /// <summary>Whether the backs of triangles are drawn too.</summary>

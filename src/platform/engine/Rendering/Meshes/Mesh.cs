@@ -6,6 +6,7 @@ namespace Corvane.Engine;
 /// Triangles; the front of each is the side from which its corners run clockwise. Every vertex has a position; the other
 /// channels are either empty or as long. Refilling a mesh allocates only when it grows.
 /// </summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class Mesh : Asset
 {
     private readonly List<Vector3> positions = [];

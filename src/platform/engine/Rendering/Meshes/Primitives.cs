@@ -65,8 +65,8 @@ public static class Primitives
             case Primitive.RoundedCube: AddRoundedCube(builder); break;
             case Primitive.Sphere: builder.AddSheet(Sides, Rings, at => (Globe(at) * Half, Globe(at))); break;
             case Primitive.Capsule: builder.AddSheet(Sides, Rings + 1, CapsulePoint); break;
-            case Primitive.Cylinder: AddTaper(builder, topRadius: Half); break;
-            case Primitive.Cone: AddTaper(builder, topRadius: 0); break;
+            case Primitive.Cylinder: AddTaper(builder, 2 * Sides, topRadius: Half); break;
+            case Primitive.Cone: AddTaper(builder, Sides, topRadius: 0); break;
             case Primitive.Wedge: AddWedge(builder); break;
             case Primitive.Plane: builder.AddSheet(16, 16, at => (new Vector3(at.X - Half, 0, at.Y - Half), Vector3.Up)); break;
             case Primitive.Quad: builder.AddSheet(1, 1, at => (new Vector3(at.X - Half, at.Y - Half, 0), Vector3.Back)); break;
@@ -113,14 +113,14 @@ public static class Primitives
         }
     }
 
-    private static void AddTaper(MeshBuilder builder, float topRadius)
+    private static void AddTaper(MeshBuilder builder, int sides, float topRadius)
     {
-        builder.AddSheet(Sides, 1, at => (
+        builder.AddSheet(sides, 1, at => (
             Around(at.X) * float.Lerp(Half, topRadius, at.Y) + Vector3.Up * (at.Y - Half),
             Vector3.Normalize(Around(at.X) + Vector3.Up * (Half - topRadius))));
-        builder.AddSheet(Sides, 1, at => ((Around(at.X) * at.Y + Vector3.Down) * Half, Vector3.Down));
+        builder.AddSheet(sides, 1, at => ((Around(at.X) * at.Y + Vector3.Down) * Half, Vector3.Down));
         if (topRadius > 0)
-            builder.AddSheet(Sides, 1, at => (Around(at.X) * topRadius * (1 - at.Y) + Vector3.Up * Half, Vector3.Up));
+            builder.AddSheet(sides, 1, at => (Around(at.X) * topRadius * (1 - at.Y) + Vector3.Up * Half, Vector3.Up));
     }
 
     private static void AddWedge(MeshBuilder builder)

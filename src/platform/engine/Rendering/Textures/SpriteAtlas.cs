@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Named sprites that share a texture.</summary>
+[ScriptType("Engine", Members = ["SpriteCount", "GetSprite"], NoConstructor = true)]
 public sealed class SpriteAtlas : Asset
 {
     /// <summary>
