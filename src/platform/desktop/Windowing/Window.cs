@@ -36,11 +36,11 @@ public sealed class Window : IDisposable
     /// <summary>Joins the frame loop of the engine, which has been started, until it stops.</summary>
     public void Attach()
     {
-        Drawing.Device = renderer;
+        (Drawing.Device, Clipboard.Device) = (renderer, new DesktopClipboard());
         MeasureScreen();
         FrameLoop.Add(FramePhase.Input, Poll);
         FrameLoop.Add(FramePhase.Draw, Show);
-        FrameLoop.Add(FramePhase.Shutdown, () => Drawing.Device = null);
+        FrameLoop.Add(FramePhase.Shutdown, () => (Drawing.Device, Clipboard.Device) = (null, null));
     }
 
     /// <summary>The picture in the window, overlay included.</summary>
