@@ -2,13 +2,14 @@ using Corvane.App;
 
 namespace Corvane.Harness;
 
-/// <summary>The whole client in this process, without a window and on a manual clock, started as far as the login scene.</summary>
-public class ClientTest : EngineTest
+/// <summary>The whole client in this process, without a window and on a manual clock, started as far as the scripts' Main.</summary>
+public partial class ClientTest : EngineTest
 {
-    /// <param name="content">By default the sample.</param>
+    /// <param name="content">By default the sample's. Unless it has a Main.lua of its own, the scripts only note events.</param>
     /// <param name="configure">Changes the options, such as the platform or the operator settings.</param>
-    public ClientTest(TestContent? content = null, Func<EngineOptions, EngineOptions>? configure = null)
-        : base(options => Compose(options, content ?? new TestContent(), configure)) => AwaitStartUp();
+    /// <param name="runsSample">Runs the sample's Main.lua.</param>
+    public ClientTest(TestContent? content = null, Func<EngineOptions, EngineOptions>? configure = null, bool runsSample = false)
+        : base(options => Compose(options, WithMain(content ?? new TestContent(), runsSample), configure)) => AwaitStartUp();
 
     public static CorvaneGameManager Game => CorvaneGameManager.sharedInstance;
 
@@ -33,5 +34,9 @@ public class ClientTest : EngineTest
         return configure?.Invoke(options) ?? options;
     }
 
-    private void AwaitStartUp() => StepUntil(() => Scenes.ActiveName == "CorvaneLoginScene" || Application.IsQuitting);
+    private static TestContent WithMain(TestContent content, bool runsSample) =>
+        runsSample ? content : content.WithDefault("Lua/Main.lua", QuietMain);
+
+    private void AwaitStartUp() => StepUntil(() =>
+        Application.IsQuitting || (Scenes.ActiveName == "CorvaneLoginScene" && Game.luaMgr?.lopper is not null));
 }

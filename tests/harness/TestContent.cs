@@ -48,6 +48,15 @@ public sealed class TestContent
         set => changes[path] = value;
     }
 
+    /// <summary>A copy in which the file has this text, unless it was replaced or taken away already.</summary>
+    public TestContent WithDefault(string path, string text)
+    {
+        var copy = new TestContent { [path] = text };
+        foreach (var (changedPath, changedText) in changes)
+            copy[changedPath] = changedText;
+        return copy;
+    }
+
     /// <summary>Writes the resource root, as the "pack" command would.</summary>
     public void PackInto(string resourceRoot)
     {

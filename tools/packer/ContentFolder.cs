@@ -1,3 +1,5 @@
+using Corvane.Lua;
+
 namespace Corvane.Packer;
 
 /// <summary>Sorts the files of a content folder into their bundles.</summary>
@@ -12,6 +14,7 @@ internal sealed class ContentFolder
         if (!Directory.Exists(root))
             throw new ContentException(root, "there is no such content folder.");
 
+        Into(BundleNames.Scripts).Add($"Assets/Lua/{StartScript.FileName}.txt", new(StartScript.FileName, StartScript.Source));
         foreach (var (path, file) in Read("Lua").Where(script => script.Path.EndsWith(".lua", StringComparison.Ordinal)))
             Into(BundleNames.Scripts).Add($"Assets/Lua/{path}.txt", file);
 

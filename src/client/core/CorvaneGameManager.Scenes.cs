@@ -7,35 +7,31 @@ public sealed partial class CorvaneGameManager
     public string GetSceneName() => Scenes.ActiveName;
 
     /// <summary>Loads a scene from its bundle, with a function for the progress from 0 to 1 and one for the end.</summary>
-    public void LoadScene(string sceneName, Action<double>? func1, Action? func2) =>
-        BeginSceneLoad(sceneName, func1, func2, EngineConsole.Exception);
+    public void LoadScene(string sceneName, LuaFunction? func1, LuaFunction? func2) =>
+        StartTask(RunSceneLoad(sceneName, func1, func2, EngineConsole.Exception));
 
     /// <summary>Shows the progress as a percentage that climbs by one a frame, however suddenly the load moves.</summary>
-    private static IEnumerator AwaitScene(SceneLoad load, Action<double>? proFunc)
+    private static IEnumerator AwaitScene(SceneLoad load, LuaFunction? proFunc)
     {
         for (var display = 0; proFunc is not null && display < 100 && load.Failure is null;)
         {
             var target = load.Progress < SceneLoad.ReadyToActivate ? (int)(load.Progress * 100) : 100;
             if (display < target)
-                proFunc(++display / 100.0);
+                proFunc.Call(++display / 100.0);
             yield return Wait.EndOfFrame;
         }
 
         while (!load.IsDone)
         {
-            proFunc?.Invoke(load.Progress < SceneLoad.ReadyToActivate ? load.Progress : 1);
+            proFunc?.Call(load.Progress < SceneLoad.ReadyToActivate ? load.Progress : 1);
             yield return Wait.EndOfFrame;
         }
     }
 
-    private void BeginSceneLoad(string sceneName, Action<double>? proFunc, Action? overFunc, Action<ContentException> onFailure)
+    private IEnumerator RunSceneLoad(string sceneName, LuaFunction? proFunc, LuaFunction? overFunc, Action<ContentException> onFailure)
     {
+        using LuaFunction? progressHandle = proFunc, endHandle = overFunc;
         LogService.Log("#########   sceneName   " + sceneName);
-        StartTask(RunSceneLoad(sceneName, proFunc, overFunc, onFailure));
-    }
-
-    private IEnumerator RunSceneLoad(string sceneName, Action<double>? proFunc, Action? overFunc, Action<ContentException> onFailure)
-    {
         yield return Wait.Seconds(0.1);
 
         // The first report must not share a frame with the second, which comes at the end of one.
@@ -57,7 +53,7 @@ public sealed partial class CorvaneGameManager
         yield return AwaitScene(load, proFunc);
         CorvaneABManager.sharedInstance.UnLoadAssetBundle(path, unloadAllLoadedObjects: false);
         if (load.Failure is null)
-            overFunc?.Invoke();
+            overFunc?.Call();
         else
             onFailure(load.Failure);
     }

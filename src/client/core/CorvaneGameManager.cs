@@ -59,6 +59,7 @@ public sealed partial class CorvaneGameManager : Component
     /// <summary>Releases everything that is tied to the running scripts.</summary>
     public void ClearAssets()
     {
+        luaMgr?.Close();
         soundMgr.Clear();
         CorvaneABManager.sharedInstance.Clear();
         RootTrm.SceneObject.DestroyNow();
@@ -87,6 +88,11 @@ public sealed partial class CorvaneGameManager : Component
         StartTask(StartUp());
     }
 
+    protected override void OnFrame()
+    {
+        luaMgr?.Update(Time.Delta, Time.UnscaledDelta);
+    }
+
     protected override void OnDestroyed() => SpriteAtlas.Requested -= SupplyAtlas;
 
     private IEnumerator StartUp()
@@ -104,6 +110,6 @@ public sealed partial class CorvaneGameManager : Component
         }
 
         yield return null;
-        BeginSceneLoad(LoginSceneName, null, null, failure => Application.Fail(failure.Message));
+        StartTask(RunSceneLoad(LoginSceneName, null, null, failure => Application.Fail(failure.Message)));
     }
 }

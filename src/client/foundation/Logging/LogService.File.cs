@@ -15,6 +15,7 @@ public sealed partial class LogService
     public static bool EnableStack = true;
 
     /// <summary>While a writer is held here, lines go to it in place of the file.</summary>
+    [ScriptHidden]
     public static TextWriter? LogFileWriter;
 
     /// <summary>The folder of the log file, once a line has been written.</summary>
@@ -47,6 +48,7 @@ public sealed partial class LogService
     }
 
     /// <summary>Writes a message of the engine's console to the log file, with its time and type.</summary>
+    [ScriptHidden]
     public static void OnLogMessageThread(string? condition, string? stackTrace, ConsoleMessageType type)
     {
         var line = $"{GetLogTime()}{type} > {condition}";

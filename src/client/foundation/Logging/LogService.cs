@@ -4,9 +4,11 @@ namespace Corvane.Foundation;
 
 /// <summary>The logging front end of the client and its scripts.</summary>
 /// <remarks>Arguments fill the placeholders {0}, {1}, … of a message; without arguments it is printed as it is.</remarks>
+[ScriptType(AllMembers = true)]
 public sealed partial class LogService
 {
     /// <summary>How a message is printed.</summary>
+    [ScriptType]
     public enum LogLevel : byte
     {
         None,
@@ -24,6 +26,7 @@ public sealed partial class LogService
     public static bool OpenPhysicsSimulate = true;
 
     /// <summary>The service as an object. It carries no state.</summary>
+    [ScriptMember(ReadOnly = true)]
     public static LogService Singleton = new();
 
     /// <summary>A name kept for the scripts; the client does not read it.</summary>

@@ -1,0 +1,22 @@
+namespace Corvane.Client;
+
+/// <summary>The start component of the login scene.</summary>
+public sealed class StartGameLogic : Component
+{
+    protected override void OnFirstFrame()
+    {
+        try
+        {
+            CorvaneGameManager.sharedInstance.StartGame();
+        }
+        catch (LuaException failure)
+        {
+            // The error has logged itself, unless the scripts switched logging off.
+            Application.Fail(LogService.EnableLog ? null : failure.Message);
+        }
+        catch (DllNotFoundException failure)
+        {
+            Application.Fail($"The Lua interpreter or one of its modules is missing. {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Corvane.Client;
+
+public static partial class LuaService
+{
+    /// <summary>The ids of the script events. Those that nothing raises stay reserved.</summary>
+    public enum GameLuaEventType
+    {
+        NewWorkBack = 0,
+        ConnectSuccess = 1,
+        AvatarEnterState = 2,
+        AvatarExitState = 3,
+        AvatarRunning = 4,
+        AvatarClimbing = 5,
+        NewWorkState = 6,
+        ChangeLoginUrl = 7,
+        NativeCallBack = 8,
+        ApplicationQuit = 9,
+        IMConnectCallBack = 10,
+        OnFriendListRefresh = 11,
+        OnFriendStatusRefresh = 12,
+        OnFriendApplyListRefresh = 13,
+        OnFriendApplyStatusRefresh = 14,
+        OnShowFriendTipsUi = 15,
+        OnRecieveChatRefresh = 16,
+        OnSendChatRefresh = 17,
+        PlatConntectedCallBack = 18,
+        AvatarFly = 19,
+        IMNativeCallBack = 20,
+        ApplicationPause = 21,
+    }
+}

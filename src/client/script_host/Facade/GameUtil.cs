@@ -1,0 +1,18 @@
+namespace Corvane.Client;
+
+/// <summary>The scripts' general way into the client: assets, scenes, sound, the network, the interface and more.</summary>
+[ScriptType(AllMembers = true)]
+public sealed partial class GameUtil
+{
+    private static CorvaneGameManager Game => CorvaneGameManager.sharedInstance;
+
+    /// <summary>Ends the application after this frame.</summary>
+    public static void QuitGame() => Application.Quit();
+
+    /// <summary>Goes back to the first scene and starts the scripts afresh, from the newest resources.</summary>
+    public static void ReStart()
+    {
+        Game.ReStart();
+        CommonUtil.StopAllCoroutines();
+    }
+}

@@ -1,0 +1,106 @@
+namespace Corvane.Client.Tests;
+
+public sealed class BindingSurfaceTests : ClientTest
+{
+    [Fact]
+    public void Every_bound_function_and_variable_refuses_a_wrong_argument_with_file_and_line()
+    {
+        // No parameter takes a coroutine, so nothing that is called here gets to run.
+        var refuses = (LuaFunction)Run("""
+            local wrong = coroutine.create(print)
+            local attempts = {
+                call = function(class, name) class[name](wrong) end,
+                callOnNil = function(class, name) class[name](nil, wrong) end,
+                callOnObject = function(class, name, object) class[name](object, wrong, wrong) end,
+                assign = function(class, name, object) (object or class)[name] = wrong end,
+            }
+            return function(attempt, ...)
+                local succeeded, message = pcall(attempts[attempt], ...)
+                return not succeeded and message:find("^test.lua:%d+: ") ~= nil
+            end
+            """)[0]!;
+
+        var accepted =
+            from type in Lua.RegisteredClasses
+            let instance = InstanceOf(type.Type)
+            from attempt in new[] { "call", "callOnNil", "callOnObject", "assign" }
+            from member in attempt == "assign" ? type.Variables : type.Functions
+            where refuses.CallWith(attempt, type.Type, member, instance) is not [true]
+            select $"{attempt} {type.Name}.{member}";
+
+        Assert.Contains(Lua.RegisteredClasses, type => type.Functions.Contains(nameof(GameUtil.LoadScene)));
+        Assert.Empty(accepted);
+    }
+
+    [Fact]
+    public void Global_classes_come_in_their_order_and_before_the_modules()
+    {
+        var classes = Lua.RegisteredClasses.SkipWhile(type => type.Module == "System").ToList();
+        string[] ordered = ["CorvaneBridgeScript", "LogService", "GameUtil"];
+
+        Assert.Equal(ordered, classes.Select(type => type.Name).Where(ordered.Contains));
+        Assert.DoesNotContain(classes.SkipWhile(type => type.Module == ""), type => type.Module == "");
+    }
+
+    [Fact]
+    public void A_delegate_type_that_a_module_has_supplied_keeps_its_creator()
+    {
+        DelegateCreator own = _ => () => { };
+        var creators = new Dictionary<Type, DelegateCreator> { [typeof(Action)] = own };
+
+        new DelegateRegister().Register(creators);
+
+        Assert.Same(own, creators[typeof(Action)]);
+        Assert.Contains(typeof(Func<bool>), creators.Keys);
+    }
+
+    [Theory]
+    [InlineData("CorvaneBridgeScript.New(1)", "invalid arguments to ctor method: CorvaneBridgeScript.New")]
+    [InlineData("Engine.Camera.New()", "attempt to call field 'New'")]
+    [InlineData("LogService.Singleton = LogService.New()", "LogService.Singleton is read-only")]
+    [InlineData("Engine.SceneObject.New():AddComponent(GameUtil)", "GameUtil is no component")]
+    [InlineData("local o = Engine.SceneObject.New() local t = o.Transform o:DestroyNow() print(t.Position)", "destroyed Transform")]
+    [InlineData("GameUtil.LoadAssets('nowhere', 'Thing', false, print, 6)", "the manifest lists no such bundle")]
+    public void A_mistake_names_itself(string script, string expected) => Assert.Contains(expected, ErrorOf(script));
+
+    [Fact]
+    public void A_script_makes_finds_moves_and_destroys_objects()
+    {
+        Run("""
+            local Vector3, Quaternion = Engine.Vector3, Engine.Quaternion
+            local cart, lamp = Engine.SceneObject.New("Cart"), Engine.SceneObject.New("Lamp")
+            lamp.Transform:SetParent(cart.Transform)
+            lamp.Transform.LocalPosition = Quaternion.Euler(0, 45, 0) * Quaternion.Euler(0, 45, 0) * Vector3.Forward * 2
+            cart.Transform.Position = cart.Transform.Position + Vector3.Up
+            light = lamp:AddComponent(Engine.Light)
+            light.Color = Engine.Color.White * 0.5
+            assert(Engine.SceneObject.Find("Lamp"):GetComponent(Engine.Light) == light)
+            """);
+        var light = Evaluate<Light>("light");
+        Assert.Equal(0, Vector3.Distance(new Vector3(2, 1, 0), light.Transform.Position), tolerance: 1e-5);
+        Assert.Equal(0.5f, light.Color.G);
+
+        Run("Engine.SceneObject.Find('Cart'):Destroy()");
+        Step();
+
+        Assert.True(Evaluate<bool>("light.IsDestroyed and Engine.SceneObject.Find('Lamp') == nil"));
+    }
+
+    [Fact]
+    public void A_script_reads_input_settings_and_lists()
+    {
+        Application.Settings["resources.address"] = "http://127.0.0.1:1/";
+        Input.Feed(InputEvent.KeyDown(Key.Space));
+        Step();
+
+        Assert.Equal([true, "http://127.0.0.1:1/", null, 3.0], Run("""
+            local list = System.Collections.Generic.IntegerList.New({ 1, 3, 2 })
+            list:Sort(function(a, b) return b - a end)
+            return Engine.Input.IsKeyHeld(Engine.Key.Space), Engine.Application.GetSetting("resources.address"),
+                Engine.Application.GetSetting("absent"), list[0]
+            """));
+    }
+
+    private static Component? InstanceOf(Type type) =>
+        type.IsAssignableTo(typeof(Component)) && !type.IsAbstract ? new SceneObject().AddComponent(type) : null;
+}
