@@ -90,10 +90,10 @@ public class VolumeDataTests : VolumeTest
         using (var package = ZipFile.Open(Folders.Package, ZipArchiveMode.Create))
             package.CreateEntryFromFile(Folder["a.vdb"], "assets/Voxmere/VoxelDatabases/terrain/a.vdb");
 
-        var data = VolumeData.CreateFromVoxelDatabase<TerrainVolumeData>("terrain/a.vdb");
+        var data = VolumeData.CreateFromVoxelDatabase<TerrainVolumeData>("terrain/a.vdb", WritePermissions.ReadWrite);
 
         Assert.Equal(Paths.voxelDatabases + "/terrain/a.vdb", data.fullPathToVoxelDatabase);
-        Assert.Equal(255, data.GetVoxel(1, 1, 1).weight1);
+        Assert.Equal((255, WritePermissions.ReadOnly), (data.GetVoxel(1, 1, 1).weight1, data.writePermissions));
     }
 
     [Fact]

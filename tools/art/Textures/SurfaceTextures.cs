@@ -1,12 +1,11 @@
 using Corvane.Engine;
+using static Corvane.Art.Tool.Painting;
 
 namespace Corvane.Art.Tool;
 
 /// <summary>The textures of the playground's surfaces. All but the lawn are pale, so that objects can tint them.</summary>
 internal sealed class SurfaceTextures : IArtwork
 {
-    private const int Side = 128;
-
     public IEnumerable<(string Path, byte[] Bytes)> Make() =>
     [
         ("res/Textures/Lawn.png", Paint(Lawn)),
@@ -14,14 +13,6 @@ internal sealed class SurfaceTextures : IArtwork
         ("res/Textures/Crate.png", Paint(Crate)),
         ("res/Textures/Arrow.png", Paint(Arrow)),
     ];
-
-    private static byte[] Paint(Func<Vector2, Color> colorAt)
-    {
-        var texture = new Texture(Side, Side);
-        for (var i = 0; i < Side * Side; i++)
-            texture.SetPixel(i % Side, i / Side, colorAt(new Vector2(i % Side + 0.5f, i / Side + 0.5f) / Side));
-        return texture.EncodePng();
-    }
 
     private static Color Lawn(Vector2 at)
     {
@@ -53,14 +44,4 @@ internal sealed class SurfaceTextures : IArtwork
     }
 
     private static float FromEdge(Vector2 at) => 0.5f - MathF.Max(MathF.Abs(at.X - 0.5f), MathF.Abs(at.Y - 0.5f));
-
-    private static float Ramp(float value, float from, float to) => Math.Clamp((value - from) / (to - from), 0, 1);
-
-    private static float Grain(Vector2 at)
-    {
-        var noise = NoiseTexture.Shared;
-        return noise.GetPixel((int)(at.X * noise.Width) % noise.Width, (int)(at.Y * noise.Height) % noise.Height).R - 0.5f;
-    }
-
-    private static Color Shade(Color color, float brightness) => (color * brightness) with { A = 1 };
 }

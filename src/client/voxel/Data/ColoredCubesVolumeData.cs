@@ -12,9 +12,6 @@ public sealed class ColoredCubesVolumeData : VolumeData
     public override void InitializeEmptyVoxmereVolume(Region region) =>
         Initialize(() => VoxmereDLL.NewEmptyColoredCubesVolume(region, fullPathToVoxelDatabase, DefaultBaseNodeSize));
 
-    public override void InitializeExistingVoxmereVolume() => Initialize(() =>
-    {
-        var (path, permissions) = FileToOpen();
-        return VoxmereDLL.NewColoredCubesVolumeFromVDB(path, permissions, DefaultBaseNodeSize);
-    });
+    public override void InitializeExistingVoxmereVolume() =>
+        Initialize(() => VoxmereDLL.NewColoredCubesVolumeFromVDB(FileToOpen(), writePermissions, DefaultBaseNodeSize));
 }

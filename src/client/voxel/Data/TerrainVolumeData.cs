@@ -17,9 +17,9 @@ public sealed class TerrainVolumeData : VolumeData
 
     public override void InitializeExistingVoxmereVolume() => Initialize(() =>
     {
-        var (path, permissions) = FileToOpen();
+        var path = FileToOpen();
         if (File.Exists(path))
-            return VoxmereDLL.NewTerrainVolumeFromVDB(path, permissions, DefaultBaseNodeSize);
+            return VoxmereDLL.NewTerrainVolumeFromVDB(path, writePermissions, DefaultBaseNodeSize);
         LogService.Log($"<color=red>地形文件不存在：{path}</color>");
         return null;
     });

@@ -59,19 +59,22 @@ public abstract partial class VolumeData
     }
 
     /// <summary>
-    /// The file to open, and how. The library cannot read a database inside the application package, so it gets a read-only
-    /// copy in the temporary cache.
+    /// The file to open. The library cannot read a database inside the application package, so it gets a copy in the
+    /// temporary cache, and the data becomes read-only.
     /// </summary>
-    private protected (string Path, WritePermissions Permissions) FileToOpen()
+    private protected string FileToOpen()
     {
         var path = fullPathToVoxelDatabase;
         if (File.Exists(path) || Installation.GetChecksum(path) is not { } checksum)
-            return (path, writePermissions);
+            return path;
 
+        if (writePermissions == WritePermissions.ReadWrite)
+            LogService.LogWarning($"'{path}' is part of the application package, so it is opened read-only.");
+        writePermissions = WritePermissions.ReadOnly;
         var copy = Path.Combine(Folders.TemporaryCache, Convert.ToHexString(checksum) + ".vdb");
         if (!File.Exists(copy))
             AtomicFile.WriteAllBytes(copy, PackagedFile.ReadAllBytes(path));
-        return (copy, WritePermissions.ReadOnly);
+        return copy;
     }
 
     private static VoxelDatabasePaths BaseOf(string path) =>
