@@ -99,7 +99,7 @@ internal sealed class TerrainMesher
         int AtCorner(int corner)
         {
             var sample = cell + Vector3i.Corner(corner);
-            return AddVertex(voxels, sample * (block.Stride * Units), Outward(sample), sample);
+            return AddVertex(sample * (block.Stride * Units), Outward(sample), voxels.Materials(block.VoxelAt(sample)));
         }
     }
 
@@ -118,11 +118,17 @@ internal sealed class TerrainMesher
         return vertex;
     }
 
-    private int AddVertexOnEdge(VoxelSnapshot voxels, Vector3i start, int axis) =>
-        AddVertex(
-            voxels, Crossing(voxels, start, axis), Outward(start) + Outward(start + Vector3i.Step(axis)), SolidEnd(start, axis));
+    private int AddVertexOnEdge(VoxelSnapshot voxels, Vector3i start, int axis)
+    {
+        var (end, position) = (start + Vector3i.Step(axis), Crossing(voxels, start, axis));
+        var along = (float)position[axis] / (block.Stride * Units) - start[axis];
+        var mix = new MaterialMix();
+        mix.Add(voxels.Materials(block.VoxelAt(start)), 1 - along);
+        mix.Add(voxels.Materials(block.VoxelAt(end)), along);
+        return AddVertex(position, Vector3.Lerp(Outward(start), Outward(end), along), mix.Fill(default, byte.MaxValue));
+    }
 
-    private int AddVertex(VoxelSnapshot voxels, Vector3i position, Vector3 normal, Vector3i solidSample)
+    private int AddVertex(Vector3i position, Vector3 normal, MaterialSet materials)
     {
         vertices.Add(new TerrainVertex
         {
@@ -131,7 +137,7 @@ internal sealed class TerrainMesher
             z = (ushort)position.z,
             normal = TerrainVertex.EncodeNormal(normal),
         });
-        vertexMaterials.Add(voxels.Materials(block.VoxelAt(solidSample)));
+        vertexMaterials.Add(materials);
         return vertices.Count - 1;
     }
 
