@@ -2,7 +2,7 @@ namespace Corvane.Client.Tests;
 
 public sealed class AssetFacadeTests() : ClientTest(new TestContent
 {
-    ["res/props/Crate.template.json"] = """{ "name": "Crate", "position": [1, 2, 3] }""",
+    ["res/cellar/Crate.template.json"] = """{ "name": "Crate", "position": [1, 2, 3] }""",
     ["scenes/Cellar.json"] = """{ "objects": [ { "name": "Barrel" } ] }""",
 })
 {
@@ -18,7 +18,7 @@ public sealed class AssetFacadeTests() : ClientTest(new TestContent
     {
         Run($"""
             result = "not called"
-            GameUtil.LoadAssets("props", "{name}", false, function(loaded)
+            GameUtil.LoadAssets("cellar", "{name}", false, function(loaded)
                 if loaded and loaded:GetType() == Engine.SceneObject then
                     local parent = loaded.Transform.Parent
                     result = loaded.Name .. " under " .. (parent and parent.Name or "nothing")
@@ -33,7 +33,7 @@ public sealed class AssetFacadeTests() : ClientTest(new TestContent
 
     [Fact]
     public void A_missing_template_is_an_error_and_the_function_is_not_called() =>
-        Assert.Contains("no template \"Absent\"", ErrorOf("GameUtil.LoadAssets('props', 'Absent', false, error, 0)"));
+        Assert.Contains("no template \"Absent\"", ErrorOf("GameUtil.LoadAssets('cellar', 'Absent', false, error, 0)"));
 
     [Fact]
     public void A_scene_load_climbs_to_one_before_it_ends_and_then_lets_its_functions_go()

@@ -7,19 +7,15 @@ local error, setmetatable, type, xpcall = error, setmetatable, type, xpcall
 -- The interpreter does not bound the machine stack, on which coroutines and pattern replacements nest.
 
 local MAX_COROUTINE_DEPTH = 200
-local create, resume = coroutine.create, coroutine.resume
-local depth = 0
-
-local function leave(outerDepth, ...)
-    depth = outerDepth
-    return ...
-end
+local create, resume, running = coroutine.create, coroutine.resume, coroutine.running
+local depths = setmetatable({}, { __mode = "k" })
 
 local function guardedResume(thread, ...)
     if type(thread) ~= "thread" then raise("bad argument #1 to 'resume' (coroutine expected)") end
+    local depth = depths[running()] or 0
     if depth >= MAX_COROUTINE_DEPTH then raise("stack overflow (too many nested coroutines)") end
-    depth = depth + 1
-    return leave(depth - 1, resume(thread, ...))
+    depths[thread] = depth + 1
+    return resume(thread, ...)
 end
 coroutine.resume = guardedResume
 
