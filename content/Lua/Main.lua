@@ -2,6 +2,7 @@
 -- FixedUpdate(dt), where they exist, and raises its events through EventManager.
 
 require("EventManager")
+local Session = require("Session")
 
 local function showProgress(progress)
     local percent = math.floor(progress * 100 + 0.5)
@@ -13,5 +14,12 @@ local function enterPlayground()
 end
 
 function Main()
+    local loginServer = Engine.Application.GetSetting("sample.loginServer")
+    if loginServer then Session.logIn(loginServer) end
+
     GameUtil.LoadScene("Playground", showProgress, enterPlayground)
+end
+
+function Update()
+    Session.update()
 end
