@@ -26,6 +26,7 @@ public sealed class DeviceQualityService : IDebugDeviceQualityService
             return;
 
         SetQualityLevel(DeviceQualityHelper.JudgeDeviceLevel());
+        DebugDeviceQualityLevel.Instance?.Init(this, typeof(QualitySettingConfig), _qualitySettingConfig);
     }
 
     public int GetMinQualityLevel() => (int)EQualityLevel.Min;

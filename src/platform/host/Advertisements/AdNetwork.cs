@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Corvane.Host;
+
+/// <summary>Supplies rewarded advertisements without any network: each is a plain card with a countdown.</summary>
+/// <remarks>
+/// The operator settings "ads.loadSeconds" and "ads.watchSeconds" set its pace; "ads.fail" makes every "load" or every "show"
+/// fail. Its events come on the main thread, and never during the call that causes them.
+/// </remarks>
+public sealed class AdNetwork : Component
+{
+    public const string SampleAndroidUnit = "sample-rewarded-android";
+    public const string SampleIosUnit = "sample-rewarded-ios";
+
+    private static AdNetwork? instance;
+
+    public event Action<AppState>? AppStateChanged;
+
+    public static AdNetwork Instance =>
+        instance != null ? instance : instance = new SceneObject("AdNetwork").AddComponent<AdNetwork>();
+
+    public AdRequestConfiguration Configuration { get; set; } = new(ChildDirectedTag: -1);
+
+    /// <summary>The advertisement on the screen, if any.</summary>
+    public RewardedAd? Showing { get; internal set; }
+
+    internal static double LoadSeconds => Seconds("ads.loadSeconds") ?? 1;
+
+    internal static double WatchSeconds => Seconds("ads.watchSeconds") ?? 5;
+
+    /// <summary>Reports, in the next frame, the state of each supplier by its name.</summary>
+    public void Initialise(Action<IReadOnlyDictionary<string, AdapterState>> completed) =>
+        RunNextFrame(() => completed(new Dictionary<string, AdapterState> { ["Cards"] = AdapterState.Ready }));
+
+    public void RunNextFrame(Action action) => MainThread.Post(action);
+
+    internal static bool IsToldToFail(string step) => Application.Settings["ads.fail"] == step;
+
+    protected override void OnCreated() => SceneObject.KeepAcrossScenes();
+
+    protected override void OnPause(bool paused) => AppStateChanged?.Invoke(paused ? AppState.Background : AppState.Foreground);
+
+    private static double? Seconds(string setting) =>
+        double.TryParse(Application.Settings[setting], CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds)
+            ? seconds
+            : null;
+}
