@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using Corvane.App;
 using Corvane.Packer;
 
@@ -13,7 +14,7 @@ public sealed class TestContent
 {
     private static readonly TemporaryFolder Cache = new();
 
-    private readonly SortedDictionary<string, string?> changes = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, byte[]?> changes = new(StringComparer.Ordinal);
 
     static TestContent() => AppDomain.CurrentDomain.ProcessExit += (_, _) => Cache.Dispose();
 
@@ -39,21 +40,28 @@ public sealed class TestContent
         }
     }
 
-    private string Key => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(string.Join('\0', changes))))[..12];
+    private string Key => Convert.ToHexStringLower(MD5.HashData(JsonSerializer.SerializeToUtf8Bytes(changes)))[..12];
 
     /// <summary>The text of a file of the content folder; null takes the file away.</summary>
     public string? this[string path]
     {
-        get => changes.GetValueOrDefault(path);
-        set => changes[path] = value;
+        get => changes.GetValueOrDefault(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+        set => changes[path] = value is null ? null : Encoding.UTF8.GetBytes(value);
+    }
+
+    /// <summary>Adds or replaces a file that is not text.</summary>
+    public TestContent With(string path, byte[] bytes)
+    {
+        changes[path] = bytes;
+        return this;
     }
 
     /// <summary>A copy in which the file has this text, unless it was replaced or taken away already.</summary>
     public TestContent WithDefault(string path, string text)
     {
         var copy = new TestContent { [path] = text };
-        foreach (var (changedPath, changedText) in changes)
-            copy[changedPath] = changedText;
+        foreach (var (changedPath, bytes) in changes)
+            copy.changes[changedPath] = bytes;
         return copy;
     }
 
@@ -73,8 +81,8 @@ public sealed class TestContent
                 File.Copy(source, Prepare(path));
         }
 
-        foreach (var (path, text) in changes.Where(change => change.Value is not null))
-            File.WriteAllText(Prepare(path), text);
+        foreach (var (path, bytes) in changes.Where(change => change.Value is not null))
+            File.WriteAllBytes(Prepare(path), bytes!);
 
         string Prepare(string path)
         {

@@ -17,12 +17,16 @@ public sealed partial class Calendar
     public long GetUnixTimestamp(long t) => (t - UnixEpochTicks) / TicksPerSecond;
 
     /// <summary>The Unix timestamp as its upper and lower 32 bits.</summary>
-    [ScriptMember]
     public void GetUnixTimestamp(out uint high, out uint low)
     {
         var timestamp = GetUnixTimestamp();
         (high, low) = unchecked(((uint)(timestamp >> 32), (uint)timestamp));
     }
+
+    /// <summary>Given two placeholders, which tell it from the plain form: the timestamp's upper and lower 32 bits.</summary>
+    [ScriptMember(nameof(GetUnixTimestamp))]
+    public void GetUnixTimestampHalves(object? forHigh, object? forLow, out uint high, out uint low) =>
+        GetUnixTimestamp(out high, out low);
 
     /// <summary>Moves to a Unix timestamp, unless the calendar is already within that second.</summary>
     public void SetUnixTimestamp(long timestamp)

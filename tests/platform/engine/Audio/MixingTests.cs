@@ -111,6 +111,19 @@ public sealed class MixingTests : EngineTest
     }
 
     [Fact]
+    public void Mixing_allocates_nothing_even_when_voices_must_be_ranked()
+    {
+        for (var i = 0; i < AudioOutput.MostVoices + 8; i++)
+            Playing().SpatialBlend = i % 2;
+        Step(5);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        Step(10);
+
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void An_overload_stays_within_full_scale()
     {
         Playing(new AudioClip([1, 1, -1, -1], 1, 8000)).Output = new AudioMixerGroup { Decibels = 20 };
