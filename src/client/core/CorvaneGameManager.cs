@@ -81,7 +81,9 @@ public sealed partial class CorvaneGameManager : Component
 
     protected override void OnFirstFrame()
     {
+        FinishInterruptedCommit();
         CheckVersion();
+        CorvaneNetworkManager.Init(this);
         CorvaneABManager.Instance();
         StartServices();
         SpriteAtlas.Requested += SupplyAtlas;
