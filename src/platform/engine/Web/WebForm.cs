@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The fields of a form to post, in the order added.</summary>
+[ScriptType("Engine", Members = ["AddField"])]
 public sealed class WebForm
 {
     private readonly List<KeyValuePair<string, string>> fields = [];

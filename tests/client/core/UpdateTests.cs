@@ -1,0 +1,226 @@
+using Answer = Corvane.Testing.LoopbackWebServer.Answer;
+
+namespace Corvane.Client.Tests;
+
+public sealed class UpdateTests : ClientTest
+{
+    private const string Scripts = "/luas.ab";
+    private const string Notes = "/res/notes #1.ab";
+
+    private readonly LoopbackWebServer server;
+    private Func<string, Answer, Answer> tamper = (_, answer) => answer;
+
+    public UpdateTests() : base(Version(1), options => options with { Platform = Platform.Desktop })
+    {
+        Version(2).PackInto(Folder["server"]);
+        server = new(request => tamper(request.Path, LoopbackWebServer.FileOf(Folder["server"], request)));
+    }
+
+    private string[] Fetched => [.. server.Requests.Select(request => request.Path).Where(path => path != "/files.txt").Order()];
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void An_update_fetches_only_what_changed_and_the_new_scripts_run_after_a_restart()
+    {
+        Assert.Equal("true", Release());
+        var pending = SizeOnServer(Scripts) + SizeOnServer(Notes);
+        Assert.Equal($"false {pending}", ReadList());
+
+        Assert.Equal($"true {pending}", Download());
+        Assert.Equal([Scripts, Notes], Fetched);
+        Assert.Equal(File.ReadAllText(Folder["server/files.txt"]), File.ReadAllText(Game.WriteFilesPath + "/files.txt"));
+        Assert.False(Directory.Exists(Game.WriteFilesPathTemp));
+        Assert.Equal(1, Evaluate<int>("version"));
+
+        Restart();
+        Assert.Equal("2 v2 false", Evaluate<string>("version .. ' ' .. GameUtil.GetVersion() .. ' ' .. tostring(GameUtil.IsFirstRunApp())"));
+        Assert.Equal("-1 0", Await("GameUtil.CheckStreamingPackage(finish)"));
+        Assert.Equal("false 0", ReadList());
+        Assert.Empty(Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("cut", 2)]
+    [InlineData("404", 3)]
+    [InlineData("880", 3)]
+    [InlineData("short", 4)]
+    [InlineData("long", 4)]
+    [InlineData("corrupt", 4)]
+    public void A_file_that_fails_twice_leaves_the_installation_intact_and_is_all_that_the_next_attempt_fetches(string fault, int code)
+    {
+        Release();
+        var installed = Snapshot(Game.WriteFilesPath);
+        tamper = (path, answer) => path != Scripts ? answer : fault switch
+        {
+            "cut" => answer with { SentBytes = 100 },
+            "short" => new(answer.Body[..^1]),
+            "long" => new([.. answer.Body, 0]),
+            "corrupt" => new([.. answer.Body.Reverse()]),
+            _ => answer with { Status = int.Parse(fault) },
+        };
+        ReadList();
+
+        Assert.Equal($"false {SizeOnServer(Notes)}", Download());
+        Assert.Equal([Scripts, Scripts, Notes], Fetched);
+        Assert.True(Evaluate<bool>($"codes[{code}]"));
+        Assert.Equal(installed, Snapshot(Game.WriteFilesPath));
+        Assert.Equal(["files.txt", "res/notes #1.ab"], Snapshot(Game.WriteFilesPathTemp).Keys.Order());
+
+        Relaunch();
+        Assert.Equal(1, Evaluate<int>("version"));
+        tamper = (_, answer) => answer;
+        server.ForgetRequests();
+        Assert.Equal($"false {SizeOnServer(Scripts)}", ReadList());
+        Assert.StartsWith("true", Download());
+        Assert.Equal([Scripts], Fetched);
+    }
+
+    [Fact]
+    public void A_file_that_arrives_in_the_retry_pass_is_a_success_even_with_a_broken_progress_function()
+    {
+        var refusals = 1;
+        tamper = (path, answer) => path == Scripts && refusals-- > 0 ? answer with { Status = 503 } : answer;
+        Release();
+        ReadList();
+
+        Assert.Equal("true", Await("GameUtil.DownlondResources(function() error('bar') end, finish)"));
+        Restart();
+        Assert.Equal(2, Evaluate<int>("version"));
+    }
+
+    [Theory]
+    [InlineData("/../escape|aa|1")]
+    [InlineData("/res/..\\escape|aa|1")]
+    [InlineData("escape|aa|1")]
+    [InlineData("/files.txt|aa|1")]
+    [InlineData("/a|aa")]
+    [InlineData("/a|aa|-1")]
+    [InlineData("/a|aa|2147483648")]
+    [InlineData("/first|bb|2")]
+    public void One_bad_line_fails_the_servers_whole_list(string line)
+    {
+        Folder.Write("server/files.txt", $"/first|aa|1\n{line}\n");
+
+        Assert.Equal("true 0", ReadList());
+        Assert.Contains(line, Assert.Single(Log.Errors));
+        Assert.Equal("false 0", Download());
+        Assert.Empty(Fetched);
+        Assert.False(SettingsStore.HasKey(Game.KEY_VERSION));
+    }
+
+    [Fact]
+    public void Totals_go_beyond_32_bits()
+    {
+        Folder.Write("server/files.txt", "/a|aa|2000000000\r\n/b|bb|2000000000\n\n/c|cc|2000000000");
+
+        Assert.Equal("false 6000000000", ReadList());
+    }
+
+    [Fact]
+    public void A_release_says_when_a_file_failed_and_offers_only_that_file_again()
+    {
+        Directory.CreateDirectory(Game.WriteFilesPath + Scripts);
+        Assert.Equal("false", Release());
+
+        Directory.Delete(Game.WriteFilesPath + Scripts);
+        Assert.Equal("1 1", Await("GameUtil.CheckStreamingPackage(finish)"));
+        Assert.Equal("true", Release());
+        Assert.Equal(ResourceList.ReadLines(Game.localStreamingPath + "/files.txt").Order(), ResourceList.ReadLines(Game.WriteFilesPath + "/files.txt").Order());
+    }
+
+    [Fact]
+    public void A_restart_in_the_middle_gives_back_the_slots_and_the_release_count()
+    {
+        Await("GameUtil.CheckStreamingPackage(finish)");
+        Run("GameUtil.ReleaseStreamingFiles(nil, nil)");
+        Assert.Equal(5, Game.currReleaseCount);
+        Restart();
+
+        tamper = (path, answer) => path == "/files.txt" ? answer : answer with { SentBytes = 10, Stalls = true };
+        ReadList();
+        Run("GameUtil.DownlondResources(nil, nil)");
+        StepUntil(() => Fetched.Length == 2);
+        Restart();
+
+        tamper = (_, answer) => answer;
+        Assert.Equal("true", Release());
+        ReadList();
+        Assert.StartsWith("true", Download());
+    }
+
+    [Fact]
+    public void What_was_fetched_for_another_version_or_is_no_longer_listed_is_never_installed()
+    {
+        Release();
+        foreach (var version in new[] { "old", "v2" })
+        {
+            Folder.Write("data/Temp/stale.ab", "x");
+            Folder.Write("data/Temp/files.txt", $"{version}\r\n/stale.ab|aa|1\r\n/torn|b");
+            ReadList();
+            Assert.Equal(version == "v2", Directory.Exists(Game.WriteFilesPathTemp));
+        }
+
+        Assert.StartsWith("true", Download());
+        Assert.False(File.Exists(Game.WriteFilesPath + "/stale.ab"));
+    }
+
+    [Fact]
+    public void A_commit_that_was_cut_short_is_finished_by_the_next_start()
+    {
+        Release();
+        ReadList();
+        File.Delete(Game.WriteFilesPath + Notes);
+        Directory.CreateDirectory(Game.WriteFilesPath + Notes);
+        Assert.StartsWith("false", Download());
+
+        Directory.Delete(Game.WriteFilesPath + Notes);
+        Relaunch();
+
+        Assert.Equal(2, Evaluate<int>("version"));
+        Assert.Equal(Snapshot(Folder["server"]), Snapshot(Game.WriteFilesPath));
+    }
+
+    private static TestContent Version(int number) => new()
+    {
+        ["Lua/Main.lua"] = $"version = {number} EventManager = {{ CallEvents = function() end }} function Main() end",
+        ["res/Notes #1/note.txt"] = $"version {number}",
+    };
+
+    private static SortedDictionary<string, string> Snapshot(string folder) => new(Directory
+        .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+        .ToDictionary(path => Path.GetRelativePath(folder, path), path => Convert.ToBase64String(File.ReadAllBytes(path))));
+
+    private long SizeOnServer(string name) => new FileInfo(Folder["server"] + name).Length;
+
+    private string Release()
+    {
+        Await("GameUtil.CheckStreamingPackage(finish)");
+        return Await("GameUtil.ReleaseStreamingFiles(nil, finish)");
+    }
+
+    private string ReadList() => Await($"GameUtil.CheckVersion('v2') GameUtil.GetUpdateInfo('{server.Url}', false, finish)");
+
+    /// <summary>Gives the success and the sum of the progress reports.</summary>
+    private string Download() => Await("""
+        local sum = 0
+        codes = {}
+        GameUtil.DownlondResources(function(code, bytes) sum, codes[code] = sum + bytes, true end, function(ok) finish(ok, sum) end)
+        """);
+
+    /// <summary>Runs script code until it calls <c>finish</c>, and gives that call's arguments.</summary>
+    private string Await(string source)
+    {
+        Run($"""
+            outcome = nil
+            local function finish(first, second) outcome = tostring(first) .. (second and " " .. second or "") end
+            {source}
+            """);
+        StepUntil("outcome");
+        return Evaluate<string>("outcome");
+    }
+}

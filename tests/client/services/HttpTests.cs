@@ -1,0 +1,86 @@
+namespace Corvane.Client.Tests;
+
+public sealed class HttpTests : ClientTest
+{
+    private readonly LoopbackWebServer server = new(request => request.Path switch
+    {
+        "/ok" => new($"你好{request.Body}"),
+        "/offline" => new("gateway", 880),
+        "/cut" => new("never whole") { SentBytes = 3 },
+        "/picture" => new(BlackToWhite().EncodePng()),
+        _ => new("no such page", 404),
+    });
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("/ok", "1 你好", null)]
+    [InlineData("/offline", "101 gateway", "请检查您的网络是否连接")]
+    [InlineData("/missing", "102 no such page", "网络错误")]
+    [InlineData("/cut", "102 ", "网络错误")]
+    public void A_get_reports_its_outcome_and_needs_no_function(string path, string outcome, string? error)
+    {
+        Run($"GameUtil.HttpRequest('{server.Url}{path}', function(code, text) outcome = code .. ' ' .. text end)");
+        StepUntil("outcome");
+        Assert.Equal(outcome, Evaluate<string>("outcome"));
+        Assert.Equal(error, Log.Errors.SingleOrDefault());
+
+        Log.Clear();
+        Run($"GameUtil.HttpRequest('{server.Url}{path}', nil)");
+        StepUntil(() => Log.Lines.Count > 1);
+        Assert.Equal(error, Log.Errors.SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData("/ok", "你好name=a%26b 0")]
+    [InlineData("/missing", "HTTP/1.1 404 Status 1")]
+    public void A_post_gives_the_answer_or_the_error(string path, string outcome)
+    {
+        Run($"""
+            local form = Engine.WebForm.New()
+            form:AddField("name", "a&b")
+            GameUtil.HttpRequestPost("{server.Url}{path}", form, function(text, failed) outcome = text .. " " .. failed end)
+            """);
+
+        StepUntil("outcome");
+        Assert.Equal(outcome, Evaluate<string>("outcome"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, new[] { 0, 255 })]
+    [InlineData(4, 1, 1, new[] { 0, 128, 255, 255 })]
+    [InlineData(1, 0, 2, new[] { 0 })]
+    [InlineData(0, 5, 5, new[] { 0, 255 })]
+    public void A_picture_is_resampled_to_the_sizes_that_are_given(int width, int height, int expectedHeight, int[] bottomRow)
+    {
+        Run($"GameUtil.DownloadTexture('{server.Url}/picture', function(texture) picture = texture end, {width}, {height})");
+        StepUntil("picture");
+
+        var picture = Evaluate<Texture>("picture");
+        Assert.Equal(expectedHeight, picture.Height);
+        Assert.Equal(bottomRow, picture.Pixels[..picture.Width].ToArray().Select(pixel => (int)pixel.R));
+    }
+
+    [Theory]
+    [InlineData("/missing", 0, 3)]
+    [InlineData("/ok", 0, 4)]
+    [InlineData("/picture", -1, 4)]
+    public void A_picture_that_cannot_be_had_is_an_empty_text_and_a_code(string path, int width, int code)
+    {
+        Run($"GameUtil.DownloadTexture('{server.Url}{path}', function(...) outcome = table.concat({{...}}, '|') end, {width}, 0)");
+
+        StepUntil("outcome");
+        Assert.Equal($"|{code}", Evaluate<string>("outcome"));
+    }
+
+    private static Texture BlackToWhite()
+    {
+        var texture = new Texture(2, 2);
+        texture.SetPixels([Color.Black, Color.White, Color.Black, Color.White]);
+        return texture;
+    }
+}
