@@ -71,6 +71,11 @@ public sealed class CollectionExtensionTests : EngineTest
 
         rock.AddComponent<MeshFilter>().SharedMesh = mesh;
         Assert.Same(mesh, rock.Transform.GetMesh());
+
+        var collider = rock.AddComponent<MeshCollider>();
+        collider.Mesh = new Mesh();
+        Assert.Same(collider.Mesh, rock.GetMesh());
+        Assert.Same(mesh, rock.AddComponent<BoxCollider>().GetMesh());
         Assert.False(rock.EqualNull());
 
         rock.DestroyNow();

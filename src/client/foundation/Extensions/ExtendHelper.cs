@@ -13,8 +13,9 @@ public static class ExtendHelper
         collider is MeshCollider meshCollider ? meshCollider.Mesh : collider.GetComponent<MeshFilter>()?.SharedMesh;
 
     /// <summary>The mesh of the object's mesh collider, else the shared mesh of its mesh filter, or null.</summary>
-    public static Mesh? GetMesh(this SceneObject sceneObject) =>
-        sceneObject.GetComponent<MeshCollider>() is { } collider ? collider.Mesh : sceneObject.GetComponent<MeshFilter>()?.SharedMesh;
+    public static Mesh? GetMesh(this SceneObject sceneObject) => sceneObject.GetComponent<MeshCollider>() is { } collider
+        ? collider.Mesh
+        : sceneObject.GetComponent<MeshFilter>()?.SharedMesh;
 
     /// <summary>The value under a key, which is made and stored when there is none.</summary>
     public static V? GetOrCreate<K, V>(this Dictionary<K, V>? dic, K key) where K : notnull where V : new()

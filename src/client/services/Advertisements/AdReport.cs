@@ -1,6 +1,6 @@
 namespace Corvane.Client;
 
-/// <summary>Tells a script how one show goes. A function that fails keeps neither the others nor the refill from running.</summary>
+/// <summary>Tells a script how one show goes. A function that fails stops neither the others nor the refill.</summary>
 internal sealed class AdReport(string customData, LuaFunction? opening, LuaFunction? failedToShow, LuaFunction? closed)
 {
     public void Opening() => Guard.Run(() => opening?.Call(customData));

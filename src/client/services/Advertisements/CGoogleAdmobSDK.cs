@@ -2,7 +2,7 @@ using Corvane.Host;
 
 namespace Corvane.Client;
 
-/// <summary>Rewarded advertisements: keeps a few loaded ahead of time, shows one on request and reports what came of it.</summary>
+/// <summary>Rewarded advertisements: keeps a few loaded, shows one on request and reports what came of it.</summary>
 public sealed partial class CGoogleAdmobSDK : Component
 {
     private const string NoDeviceID = "none";
@@ -30,7 +30,8 @@ public sealed partial class CGoogleAdmobSDK : Component
 
         AdNetwork.Instance.Initialise(HandleInitCompleteAction);
         AdNetwork.Instance.AppStateChanged += OnAppStateChanged;
-        LogService.Log($"InitData::strAndroidAdID::{strAndroidAdID}:::strIOSAdID::{strIOSAdID}::iMaxPreloadNum::{iMaxPreloadNum}");
+        LogService.Log(
+            $"InitData::strAndroidAdID::{strAndroidAdID}:::strIOSAdID::{strIOSAdID}::iMaxPreloadNum::{iMaxPreloadNum}");
         (m_strAndroidAdID, m_strIOSAdID, m_iMaxPreloadNum, m_bInitFinish) = (strAndroidAdID, strIOSAdID, iMaxPreloadNum, true);
     }
 
@@ -79,6 +80,7 @@ public sealed partial class CGoogleAdmobSDK : Component
         LogService.Log("Initialization complete.");
         foreach (var (name, state) in status)
             EngineConsole.Info($"Adapter: {name} {(state == AdapterState.Ready ? "is initialized." : "not ready.")}");
-        AdNetwork.Instance.RunNextFrame(() => LogService.Log("MobileAdsEventExecutor.ExecuteInUpdate::::Initialization complete."));
+        AdNetwork.Instance.RunNextFrame(
+            () => LogService.Log("MobileAdsEventExecutor.ExecuteInUpdate::::Initialization complete."));
     }
 }

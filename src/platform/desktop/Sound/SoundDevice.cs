@@ -13,6 +13,7 @@ public static unsafe class SoundDevice
     public static bool TryOpen()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        SilenceAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return false;
@@ -27,6 +28,22 @@ public static unsafe class SoundDevice
             Raylib.CloseAudioDevice();
         });
         return true;
+    }
+
+    /// <summary>Left alone, ALSA writes a screenful of complaints about every sound card that is not there.</summary>
+    private static void SilenceAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+
+        var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(
+            alsa, "snd_lib_error_set_handler");
+        setErrorHandler(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
