@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvane.Engine;
 
 namespace Corvane.App.Tests;
 

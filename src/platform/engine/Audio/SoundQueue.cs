@@ -1,7 +1,7 @@
-namespace Corvane.Desktop;
+namespace Corvane.Engine;
 
-/// <summary>Carries samples from the frames, which bring them in bursts, to the device's thread.</summary>
-internal sealed class SoundQueue
+/// <summary>Carries samples from the frames, which bring them in bursts, to a sound device's thread.</summary>
+public sealed class SoundQueue
 {
     /// <summary>What is gathered before playing begins, 80 ms: enough to bridge a slow frame.</summary>
     public const int Reserve = AudioOutput.SampleRate * AudioOutput.Channels * 80 / 1000;
@@ -11,6 +11,7 @@ internal sealed class SoundQueue
     private int count;
     private bool isPlaying;
 
+    /// <summary>Adds one block of <see cref="AudioOutput.Mixed"/>.</summary>
     public void Write(ReadOnlySpan<float> block)
     {
         lock (gate)
