@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>The physics world as a whole: its gravity, and rays cast into it.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public static class Physics
 {
     /// <summary>The acceleration of a falling body.</summary>
@@ -33,6 +34,7 @@ public static class Physics
     /// Writes one hit for every collider along a ray, in no order, and returns their number.
     /// It allocates nothing; hits that do not fit are left out.
     /// </summary>
+    [ScriptHidden]
     public static int CollectRayHits(Span<RayHit> hits, Vector3 origin, Vector3 direction, float length,
         int layerMask = Layers.All, TriggerHits triggers = TriggerHits.Default)
     {

@@ -4,6 +4,7 @@ namespace Corvane.Engine;
 /// Puts an object under physics, with the colliders on it and below it as its shape. The transform shows the body
 /// between its last two steps, so it moves smoothly at any frame rate; setting the transform puts the body there.
 /// </summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed partial class RigidBody : Component
 {
     private Vector3 centerOfMass;

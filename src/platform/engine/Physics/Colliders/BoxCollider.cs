@@ -3,6 +3,7 @@ using Jitter2.Collision.Shapes;
 namespace Corvane.Engine;
 
 /// <summary>A box along the object's axes.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class BoxCollider : Collider
 {
     /// <summary>The lengths of the edges, before the object's scale.</summary>

@@ -3,6 +3,7 @@ using Jitter2.Collision.Shapes;
 namespace Corvane.Engine;
 
 /// <summary>A cylinder with round ends along the object's y axis.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public class CapsuleCollider : Collider
 {
     public float Radius

@@ -10,6 +10,7 @@ namespace Corvane.Engine;
 /// A shape that bodies bump into and rays hit. It is part of the nearest rigid body on its object or above it;
 /// without one it stands where its transform is.
 /// </summary>
+[ScriptType("Engine", AllMembers = true)]
 public abstract class Collider : Component, IBodyPart
 {
     private RigidBody? body;

@@ -2,6 +2,7 @@ namespace Corvane.Engine;
 
 /// <summary>Where a character controller was touched during a move.</summary>
 [Flags]
+[ScriptType("Engine")]
 public enum CollisionFlags
 {
     None = 0,

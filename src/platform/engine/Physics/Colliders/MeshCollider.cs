@@ -5,6 +5,7 @@ using Jitter2.LinearMath;
 namespace Corvane.Engine;
 
 /// <summary>The triangles of a mesh, solid from their front side. Two mesh colliders never collide with each other.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class MeshCollider : Collider
 {
     private const float SmallestAreaSquared = 1e-10f;

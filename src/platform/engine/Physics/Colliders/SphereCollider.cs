@@ -3,6 +3,7 @@ using Jitter2.Collision.Shapes;
 namespace Corvane.Engine;
 
 /// <summary>A ball. It grows with the largest of the object's three scales.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class SphereCollider : Collider
 {
     public float Radius

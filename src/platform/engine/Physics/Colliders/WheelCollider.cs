@@ -4,6 +4,7 @@ using SolverBody = Jitter2.Dynamics.RigidBody;
 namespace Corvane.Engine;
 
 /// <summary>A sprung wheel of the rigid body above it. It feels for the ground with a ray, and grips, drives and brakes.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class WheelCollider : Component, IBodyPart
 {
     private const int GripPasses = 4;

@@ -1,6 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>A collision as one of its two sides sees it.</summary>
+[ScriptType("Engine", AllMembers = true)]
 public sealed class CollisionRecord
 {
     internal CollisionRecord(Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity) =>

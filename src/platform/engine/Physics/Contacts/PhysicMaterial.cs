@@ -1,6 +1,8 @@
 namespace Corvane.Engine;
 
 /// <summary>How a surface rubs and bounces. Set its values before giving it to a collider.</summary>
+[ScriptType("Engine", AllMembers = true)]
+[JsonAsset(".physic.json")]
 public sealed class PhysicMaterial : Asset
 {
     internal static PhysicMaterial Default { get; } = new();

@@ -1,0 +1,35 @@
+namespace Corvane.Engine;
+
+/// <summary>One playing of a clip. Its time runs while it is connected to an output of a playing graph.</summary>
+public sealed class ClipNode(AnimationClip clip)
+{
+    public AnimationClip Clip => clip;
+
+    /// <summary>1 is the clip's own pace; below 0 it runs backwards.</summary>
+    public float Speed { get; set => field = Finite.Check(value); } = 1;
+
+    /// <summary>The seconds played; it goes on growing when the clip loops or has ended.</summary>
+    public double Time
+    {
+        get;
+        set => field = double.IsFinite(value) ? value : throw new ArgumentException($"Time must be finite, not {value}.");
+    }
+
+    public bool IsPaused { get; set; }
+
+    internal void Play(Animator animator, float weight, float seconds, List<AnimationEvent> reached)
+    {
+        var from = Time;
+        if (!IsPaused)
+            Time += (double)seconds * Speed;
+        if (weight == 0)
+            return;
+
+        animator.Blend(clip, clip.MomentAt(Time), weight);
+        foreach (var each in clip.Events)
+        {
+            if (clip.Passes(each.Time, from, Time))
+                reached.Add(each);
+        }
+    }
+}
