@@ -26,6 +26,18 @@ public static class Props
         return thing.AddComponent<RigidBody>();
     }
 
+    /// <summary>What an avatar needs: an upright, slippery capsule with its feet at the origin, and an animator below it.</summary>
+    public static SceneObject Figure(Vector3 position)
+    {
+        var body = Body<CapsuleCollider>(position, "Figure");
+        var capsule = body.GetComponent<CapsuleCollider>()!;
+        (capsule.Center, capsule.Height, capsule.Radius) = (new Vector3(0, 0.8f, 0), 1.6f, 0.3f);
+        capsule.Material = new PhysicMaterial { Friction = 0, FrictionMix = FrictionMix.Least };
+        (body.FreezesRotation, body.SceneObject.Layer) = (true, Layers.IndexOf("Avatar"));
+        new SceneObject("AvatarAnim").AddComponent<Animator>().Transform.SetParent(body.Transform, keepWorldPose: false);
+        return body.SceneObject;
+    }
+
     /// <summary>A level square of unit cells, two triangles each, from the origin towards x and z.</summary>
     public static Mesh Grid(int cells)
     {

@@ -29,6 +29,7 @@ public sealed partial class CorvaneGameManager
             AssetType.UI => PlaceUnderRoot(InstantiateTemplate(adPath, assetName)),
             AssetType.SceneObject => InstantiateTemplate(adPath, assetName),
             AssetType.Texture or AssetType.Texture_PNG => LoadAsset<Texture>(adPath, assetName),
+            AssetType.Animation => LoadAsset<AnimationClip>(adPath, assetName),
             AssetType.Mesh => LoadAsset<Mesh>(adPath, assetName),
             AssetType.SpriteAtlas => LoadAsset<SpriteAtlas>(adPath, assetName),
             AssetType.Material => LoadAsset<Material>(adPath, assetName),

@@ -61,6 +61,7 @@ public sealed partial class CorvaneGameManager : Component
     {
         luaMgr?.Close();
         soundMgr.Clear();
+        CorvaneAnimationManager.sharedInstance.Clear();
         CorvaneABManager.sharedInstance.Clear();
         RootTrm.SceneObject.DestroyNow();
     }
@@ -93,6 +94,7 @@ public sealed partial class CorvaneGameManager : Component
     protected override void OnFrame()
     {
         luaMgr?.Update(Time.Delta, Time.UnscaledDelta);
+        CorvaneCameraSevice.Instance.Update();
     }
 
     protected override void OnDestroyed() => SpriteAtlas.Requested -= SupplyAtlas;

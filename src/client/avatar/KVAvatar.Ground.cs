@@ -1,0 +1,80 @@
+namespace Corvane.Client;
+
+public sealed partial class KVAvatar
+{
+    private const float GroundReach = 0.15f;
+    private const float TakeOffCheckDistance = 0.1f;
+    private const float LookAhead = 0.15f;
+    private const float LandingMargin = 0.5f;
+
+    /// <summary>Where the ground rays start, from the body's position.</summary>
+    public Vector3 checkPoint;
+
+    /// <summary>The length of the ground rays.</summary>
+    public float checkDistance;
+
+    public Vector3 groundNormal = Vector3.Up;
+    public bool isGround;
+
+    /// <summary>Whether it stands on an object of the water layer.</summary>
+    public bool isSwimming;
+
+    private Collider? hitCollider;
+    private BeltBind? belt;
+
+    /// <summary>Whether the move follows the slope of the ground; each physics step switches it on.</summary>
+    [ScriptMember]
+    public bool isProjectOnPlane { get; set; }
+
+    /// <summary>Shortens the ground rays for a take-off, or gives them their usual length.</summary>
+    public void ResetCheckDistance(bool isJump) => checkDistance = isJump ? TakeOffCheckDistance : checkPoint.Y + GroundReach;
+
+    internal static RayHit? GroundBelow(Vector3 origin, float distance) =>
+        Physics.CastRay(origin, Vector3.Down, distance, KVDefine.ignoreAvatarLayer, TriggerHits.Ignore);
+
+    private void GuardAgainstTunnelling()
+    {
+        var velocity = rigidbody.Velocity;
+        if (isGround || velocity.Y >= fallMaxVelocity)
+            return;
+
+        var drop = -(velocity.Y + Physics.Gravity.Y * Time.PhysicsStep) * Time.PhysicsStep;
+        if (GroundBelow(rigidbody.Position, drop + LandingMargin) is not null)
+            rigidbody.Velocity = velocity with { Y = fallMaxVelocity };
+    }
+
+    private void CheckGround()
+    {
+        (isProjectOnPlane, groundNormal) = (true, Vector3.Up);
+        var (origin, facing) = (rigidbody.Position + checkPoint, rigidbody.Rotation);
+        if (GroundBelow(origin, checkDistance) is not { } below)
+        {
+            (hitCollider, isGround, isSwimming) = (null, false, false);
+            return;
+        }
+
+        // A step or slope ahead tilts the move upward.
+        var ahead = GroundBelow(origin + Vector3.Transform(Vector3.Forward * LookAhead, facing), checkDistance);
+        groundNormal = ahead is { Point: var next } && next.Y > below.Point.Y
+            ? Vector3.Cross((next - below.Point).Normalized, Vector3.Transform(Vector3.Right, facing))
+            : below.Normal;
+        isGround = true;
+        StandOn(below.Collider, below.Normal);
+    }
+
+    private void StandOn(Collider ground, Vector3 normal)
+    {
+        if (ground != hitCollider)
+        {
+            (hitCollider, belt) = (ground, ground.GetComponent<BeltBind>());
+            isSwimming = ground.SceneObject.Layer == KVDefine.waterLayer;
+            isGround = !isSwimming;
+        }
+
+        if (belt == null)
+            return;
+
+        var along = isGround ? belt.lineVelocity.OnPlane(normal) + Vector3.Up * belt.lineVelocity.Y : belt.lineVelocity;
+        extraVelocity = along + belt.SwingAt(rigidbody.Position);
+    }
+}

@@ -1,0 +1,31 @@
+using static Corvane.Client.PlayerActionStatus;
+
+namespace Corvane.Client;
+
+/// <summary>The take-off. It lasts one physics step; the fall state takes over for the flight.</summary>
+public sealed class KVPlayerJumpState(KVAvatar owner) : KVPlayerStateBase(owner, Jump, Ground, Climbing, Swimming, Seat)
+{
+    private const float jumpDistance = 1;
+
+    public override bool TryEnterState() => base.TryEnterState() && avatar.isJump;
+
+    public override void OnEnterState()
+    {
+        base.OnEnterState();
+        avatar.ResetCheckDistance(isJump: true);
+        avatar.isGround = false;
+        avatar.rigidbody.Velocity += avatar.rigidbody.Velocity with { Y = avatar.jumpSpeed };
+        avatar.moveVelocity = avatar.moveVelocity with { Y = MathF.Sqrt(MathF.Max(0, jumpDistance * -2 * Physics.Gravity.Y / 3)) };
+    }
+
+    public override void OnExitState()
+    {
+        avatar.isJump = false;
+        avatar.ResetCheckDistance(isJump: false);
+        base.OnExitState();
+    }
+
+    protected override void MoveUpdate()
+    {
+    }
+}

@@ -1,0 +1,29 @@
+namespace Corvane.Client;
+
+/// <summary>Passes each kind of its object's pointer, drag, trigger and collision events to one replaceable handler.</summary>
+[ScriptType(AllMembers = true)]
+public sealed partial class EventsSupport : Component, ITriggerReceiver, ICollisionReceiver
+{
+    private Action<SceneObject>? onTriggerEnter;
+    private Action<SceneObject>? onTriggerExit;
+    private Action<CollisionRecord>? onCollisionEnter;
+    private Action<CollisionRecord>? onCollisionExit;
+
+    /// <summary>The handler gets the other object.</summary>
+    public void InitTriggerEnterHandler(Action<SceneObject>? handler) => onTriggerEnter = handler;
+
+    /// <summary>The handler gets the other object, or nil when that has left by being destroyed.</summary>
+    public void InitTriggerExitHandler(Action<SceneObject>? handler) => onTriggerExit = handler;
+
+    public void InitCollisionEnterHandler(Action<CollisionRecord>? handler) => onCollisionEnter = handler;
+
+    public void InitCollisionExitHandler(Action<CollisionRecord>? handler) => onCollisionExit = handler;
+
+    void ITriggerReceiver.OnTriggerEntered(Collider other) => onTriggerEnter?.Invoke(other.SceneObject);
+
+    void ITriggerReceiver.OnTriggerLeft(Collider other) => onTriggerExit?.Invoke(other.SceneObject);
+
+    void ICollisionReceiver.OnCollisionBegan(CollisionRecord collision) => onCollisionEnter?.Invoke(collision);
+
+    void ICollisionReceiver.OnCollisionEnded(CollisionRecord collision) => onCollisionExit?.Invoke(collision);
+}
