@@ -3,13 +3,19 @@
 
 require("EventManager")
 local Session = require("Session")
+local Hud = require("UI.Hud")
+local LoginScreen = require("UI.LoginScreen")
+
+-- Each of these adds its entry to the menu.
+require("UI.Gallery")
 
 local function showProgress(progress)
-    local percent = math.floor(progress * 100 + 0.5)
-    if percent % 25 == 0 then print(("Loading the playground: %d%%"):format(percent)) end
+    LoginScreen.progress(progress, "Loading the playground")
 end
 
 local function enterPlayground()
+    LoginScreen.hide()
+    Hud.show(true)
     print("Welcome to the " .. GameUtil.GetSceneName())
 end
 

@@ -63,6 +63,7 @@ public sealed partial class CorvaneGameManager : Component
         soundMgr.Clear();
         CorvaneAnimationManager.sharedInstance.Clear();
         CorvaneABManager.sharedInstance.Clear();
+        Tween.StopAll();
         RootTrm.SceneObject.DestroyNow();
     }
 
@@ -95,6 +96,7 @@ public sealed partial class CorvaneGameManager : Component
     {
         luaMgr?.Update(Time.Delta, Time.UnscaledDelta);
         CorvaneCameraSevice.Instance.Update();
+        BillBoardServer.Instance.Update();
     }
 
     protected override void OnDestroyed() => SpriteAtlas.Requested -= SupplyAtlas;

@@ -1,8 +1,6 @@
 namespace Corvane.Client;
 
-/// <summary>Passes each kind of its object's pointer, drag, trigger and collision events to one replaceable handler.</summary>
-[ScriptType(AllMembers = true)]
-public sealed partial class EventsSupport : Component, ITriggerReceiver, ICollisionReceiver
+public sealed partial class EventsSupport : ITriggerReceiver, ICollisionReceiver
 {
     private Action<SceneObject>? onTriggerEnter;
     private Action<SceneObject>? onTriggerExit;

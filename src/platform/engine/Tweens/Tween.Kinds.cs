@@ -4,6 +4,9 @@ namespace Corvane.Engine;
 
 public sealed partial class Tween
 {
+    /// <summary>Changes nothing; it only takes its time.</summary>
+    public static Tween Delay(float seconds) => Number(0, 1, seconds, static _ => { });
+
     /// <summary>Calls a function in every frame with a number on its way from one value to another.</summary>
     public static Tween Number(float from, float to, float seconds, Action<float> setter) =>
         new(null, null, seconds, () => part => setter(float.Lerp(from, to, part)));

@@ -27,7 +27,7 @@ internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report
         if (type.Symbol.TypeKind is TypeKind.Enum or TypeKind.Delegate)
             return members;
 
-        var declared = type.Symbol.GetMembers();
+        var declared = type.Symbol.GetMembers().AddRange(type.NamedMembers.SelectMany(Inherited));
         if (type.Symbol.IsValueTable()
             && declared.OfType<IFieldSymbol>().Any(field => !field.IsStatic && field.Type.SpecialType != SpecialType.System_Single))
             Report(type.Symbol, "only a structure made of floats can cross as a table");
@@ -43,6 +43,10 @@ internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report
             members.Functions.Add((function.Key, [.. function.OrderBy(overload => overload.Looseness)]));
         return members;
     }
+
+    /// <summary>A member that is asked for by name may come from a base class that scripts do not see.</summary>
+    private IEnumerable<ISymbol> Inherited(string name) =>
+        type.Symbol.GetMembers(name).IsEmpty && type.Symbol.BaseType is { } baseType ? baseType.GetMembers(name) : [];
 
     private bool IsChosen(ISymbol member)
     {

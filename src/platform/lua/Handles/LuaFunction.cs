@@ -121,6 +121,18 @@ public sealed class LuaFunction : LuaHandle
         return call.Result<TResult>(0);
     }
 
+    public TResult? Invoke<T1, T2, T3, TResult>(T1 first, T2 second, T3 third)
+    {
+        if (!IsValid)
+            return default;
+        using var call = Begin();
+        call.Add(first);
+        call.Add(second);
+        call.Add(third);
+        call.Run(results: 1);
+        return call.Result<TResult>(0);
+    }
+
     /// <summary>Calls the function with any number of arguments and gives all its results; numbers come as doubles.</summary>
     public object?[] CallWith(params object?[] arguments)
     {

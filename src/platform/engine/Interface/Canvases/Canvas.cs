@@ -63,7 +63,9 @@ public sealed class Canvas : InterfaceComponent
 
     internal bool IsSeenBy(Camera camera) => (camera.CullingMask & (1 << SceneObject.Layer)) != 0;
 
-    internal void CoverScreen()
+    /// <summary>Fits an overlay to the screen now; otherwise that is done twice a frame.</summary>
+    [ScriptHidden]
+    public void CoverScreen()
     {
         if (Mode != CanvasMode.Overlay || Outermost != this)
             return;

@@ -1,0 +1,66 @@
+using System.Collections;
+using Corvane.Engine.UI;
+
+namespace Corvane.Client;
+
+/// <summary>
+/// A menu of two levels in the scroll view on its object. It builds itself under "Viewport/Content" from the built-in
+/// templates "parentMenu" and "item".
+/// </summary>
+public sealed class CFoldableMenu : Component
+{
+    private const float ContentWidth = 100;
+
+    /// <summary>The number of sub-entries of each main entry.</summary>
+    private static readonly int[] m_iSecondMenu = [6, 6, 3, 3, 2, 2, 2, 2, 2, 2, 3, 3, 3, 3];
+
+    private InterfaceRectangle m_RectAllMenuContent = null!;
+    private InterfaceRectangle[] m_RectMainMenu = [];
+
+    protected override void OnCreated() => Init();
+
+    private static Template LoadTemplate(string name) =>
+        BuiltIn.Load<Template>(name) ?? throw new InvalidOperationException($"There is no built-in template \"{name}\".");
+
+    private void Init()
+    {
+        m_RectAllMenuContent = Transform.Find("Viewport/Content") as InterfaceRectangle
+            ?? throw new InvalidOperationException($"The menu \"{Name}\" has no rectangle \"Viewport/Content\".");
+        var (mainTemplate, itemTemplate) = (LoadTemplate("parentMenu"), LoadTemplate("item"));
+        m_RectMainMenu = Array.ConvertAll(
+            m_iSecondMenu, _ => mainTemplate.Instantiate(m_RectAllMenuContent).RequireComponent<InterfaceRectangle>());
+
+        var (count, height) = (m_RectMainMenu.Length, m_RectMainMenu[0].Size.Y);
+        m_RectAllMenuContent.SizeDelta = new Vector2(ContentWidth, height * count);
+        foreach (var (index, entry) in m_RectMainMenu.Index())
+        {
+            entry.AnchoredPosition += new Vector2(0, height * ((count - 1) / 2f - index));
+
+            // The sub-menu listens first, and so sees a click before the menu marks the entry as busy.
+            entry.GetComponent<CSubmenu>()?.Init(itemTemplate, m_iSecondMenu[index]);
+            entry.GetComponent<Button>()?.Clicked.Add(_ => OnButtonClick(index));
+        }
+    }
+
+    private void OnButtonClick(int Index)
+    {
+        var submenu = m_RectMainMenu[Index].SceneObject.RequireComponent<CSubmenu>();
+        if (!submenu.isCanClick)
+            return;
+
+        submenu.isCanClick = false;
+        StartTask(submenu.isOpening ? MenuUp(Index, submenu.ItemHeight) : MenuDown(Index, submenu.ItemHeight));
+    }
+
+    private IEnumerator MenuDown(int index, float itemHeight) => MenuSteps.Take(m_iSecondMenu[index], _ => Widen(index, itemHeight));
+
+    private IEnumerator MenuUp(int index, float itemHeight) => MenuSteps.Take(m_iSecondMenu[index], _ => Widen(index, -itemHeight));
+
+    /// <summary>Makes room below an entry. The entries hang from the middle of the content, which moves by half as much.</summary>
+    private void Widen(int index, float room)
+    {
+        m_RectAllMenuContent.SizeDelta = new Vector2(ContentWidth, m_RectAllMenuContent.Size.Y + room);
+        for (var i = 0; i < m_RectMainMenu.Length; i++)
+            m_RectMainMenu[i].AnchoredPosition += new Vector2(0, i > index ? -room / 2 : room / 2);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections;
+using Corvane.Engine.UI;
+
+namespace Corvane.Client;
+
+/// <summary>A main entry of a foldable menu: a click deals its sub-entries out below it, and the next gathers them in.</summary>
+public sealed class CSubmenu : Component
+{
+    private SceneObject? m_childMenuParent;
+    private InterfaceRectangle[] m_childsMenu = [];
+    private Vector2 offset;
+
+    /// <summary>Whether the sub-entries show.</summary>
+    public bool isOpening { get; set; }
+
+    /// <summary>False while the entry opens or shuts.</summary>
+    public bool isCanClick { get; set; }
+
+    /// <summary>Puts that many copies of the sub-entry template under the child "childMenu".</summary>
+    public void Init(Template rect, int count)
+    {
+        var parent = Transform.Find("childMenu") ?? throw new InvalidOperationException($"\"{Name}\" has no child \"childMenu\".");
+        m_childMenuParent = parent.SceneObject;
+        m_childsMenu = [.. Enumerable.Range(0, count).Select(_ => rect.Instantiate(parent).RequireComponent<InterfaceRectangle>())];
+        offset = new Vector2(0, m_childsMenu.FirstOrDefault()?.Size.Y ?? 0);
+        SetOpen(false);
+        SceneObject.RequireComponent<Button>().Clicked.Add(_ => OnButtonClick());
+    }
+
+    /// <summary>The height of one sub-entry.</summary>
+    internal float ItemHeight => offset.Y;
+
+    private void OnButtonClick()
+    {
+        if (isCanClick)
+            StartTask(isOpening ? HideChildMenu() : ShowChildMenu());
+    }
+
+    private IEnumerator ShowChildMenu()
+    {
+        UIUtils.SetActive(m_childMenuParent, true);
+        return MenuSteps.Take(m_childsMenu.Length, k => m_childsMenu[k].AnchoredPosition -= k * offset, () => SetOpen(true));
+    }
+
+    private IEnumerator HideChildMenu() => MenuSteps.Take(
+        m_childsMenu.Length,
+        step => m_childsMenu[^(step + 1)].AnchoredPosition += (m_childsMenu.Length - 1 - step) * offset,
+        () => SetOpen(false));
+
+    private void SetOpen(bool open)
+    {
+        UIUtils.SetActive(m_childMenuParent, open);
+        (isOpening, isCanClick) = (open, true);
+    }
+}
