@@ -18,6 +18,9 @@ internal sealed record Overload(IMethodSymbol Method)
     public List<IParameterSymbol> Outputs =>
         [.. Method.Parameters.Where(parameter => parameter.RefKind is RefKind.Out or RefKind.Ref)];
 
+    /// <summary>How many arguments a script may pass, the object included; null when there is no limit.</summary>
+    public int? MaxArguments => Inputs.Any(parameter => parameter.IsParams) ? null : Inputs.Count + (HasSelf ? 1 : 0);
+
     public ITypeSymbol? ResultType => IsConstructor ? Method.ContainingType : Method.ReturnsVoid ? null : Method.ReturnType;
 
     public int ResultCount => (ResultType is null ? 0 : 1) + Outputs.Count;
@@ -28,7 +31,7 @@ internal sealed record Overload(IMethodSymbol Method)
     /// </summary>
     public (int, int, int) Looseness => (
         Inputs.Count(parameter => parameter.Type.SpecialType == SpecialType.System_Object),
-        Inputs.Any(parameter => parameter.IsParams) ? int.MaxValue : Inputs.Count,
+        MaxArguments ?? int.MaxValue,
         Inputs.Sum(parameter => LoosenessOf(parameter.Type)));
 
     private static int LoosenessOf(ITypeSymbol type) => type.SpecialType switch

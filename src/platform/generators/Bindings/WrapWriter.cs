@@ -51,16 +51,21 @@ internal sealed class WrapWriter(ScriptType type, LuaTypeNames names)
             _ => $"var type = L.DefineClass(typeof({type.Symbol.Code()}), {place});",
         });
         foreach (var (name, overloads) in members.Functions)
-        {
-            var counts = overloads.Select(overload => overload.ResultCount).Distinct().ToList();
-            code.Line($"type.Function(\"{name}\", Call_{name}{(counts.Count == 1 ? $", {counts[0]}" : "")});");
-        }
-
+            code.Line($"type.Function(\"{name}\", Call_{name}{FixedShapeOf(overloads)});");
         foreach (var (name, _, _, canRead, canWrite) in members.Variables)
             code.Line($"type.Variable(\"{name}\", {(canRead ? $"Get_{name}" : "null")}, {(canWrite ? $"Set_{name}" : "null")});");
         foreach (var (name, _) in members.Events)
             code.Line($"type.Event(\"{name}\", Add_{name}, Remove_{name});");
         code.Close();
+    }
+
+    /// <summary>The further arguments that register a function whose overloads all have one simple shape.</summary>
+    private static string FixedShapeOf(List<Overload> overloads)
+    {
+        var shapes = overloads.Select(overload => (overload.MaxArguments, overload.ResultCount)).Distinct().ToList();
+        return shapes.Count == 1 && shapes[0] is ({ } arguments, <= 1 and var results)
+            ? $", arguments: {arguments}, hasResult: {(results == 1 ? "true" : "false")}"
+            : "";
     }
 
     private void WriteFunction(string name, List<Overload> overloads)
@@ -94,8 +99,8 @@ internal sealed class WrapWriter(ScriptType type, LuaTypeNames names)
             arguments.Add(value);
         }
 
-        if (!method.Parameters.Any(parameter => parameter.IsParams))
-            conditions.Insert(0, $"call.Count <= {index}");
+        if (overload.MaxArguments is { } most)
+            conditions.Insert(0, $"call.Count <= {most}");
 
         code.Open($"if ({string.Join(" && ", conditions)})");
         code.Line($"{(overload.ResultType is null ? "" : "var result = ")}{Invocation(method, target, arguments)};");

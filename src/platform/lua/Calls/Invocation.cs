@@ -25,7 +25,7 @@ internal readonly struct Invocation : IDisposable
     public int Run(int results)
     {
         if (lua_pcall(stack.L, stack.Top - top - 2, results, top + 1) != 0)
-            throw stack.State.ExceptionFor(stack.TypeAt(-1) == LuaType.String ? stack.TextAt(-1) : "unknown script error");
+            throw Failure(stack);
         return top + 2;
     }
 
@@ -46,4 +46,7 @@ internal readonly struct Invocation : IDisposable
         stack.Top = top;
         stack.State.LeaveScript();
     }
+
+    private static LuaException Failure(LuaStack stack) =>
+        stack.State.ExceptionFor(stack.TypeAt(-1) == LuaType.String ? stack.TextAt(-1) : "unknown script error");
 }

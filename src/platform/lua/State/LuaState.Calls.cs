@@ -21,7 +21,7 @@ public sealed partial class LuaState
     internal void EnterScript()
     {
         if (callDepth >= MaxCallDepth)
-            throw new InvalidOperationException($"scripts and native code have called each other {MaxCallDepth} levels deep");
+            throw TooDeep();
         callDepth++;
     }
 
@@ -40,4 +40,7 @@ public sealed partial class LuaState
         var cause = LastException is { } last && error.Contains(last.Message, StringComparison.Ordinal) ? last : null;
         return cause as LuaException ?? new LuaException(AppType, error, cause);
     }
+
+    private static InvalidOperationException TooDeep() =>
+        new($"scripts and native code have called each other {MaxCallDepth} levels deep");
 }
