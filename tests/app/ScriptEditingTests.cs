@@ -9,11 +9,11 @@ public sealed class ScriptEditingTests : IDisposable
     [Fact]
     public void An_edit_shows_in_the_next_run_and_a_mistake_in_it_is_named_by_file_and_line()
     {
-        var content = new TestContent { ["Lua/Main.lua"] = "function Main() print('about to be edited') GameUtil.QuitGame() end" };
+        var content = new TestContent { ["Lua/Main.lua"] = "function Main() print('first draft') GameUtil.QuitGame() end" };
         string[] arguments = ["--data", data.Path, "--content", content.Folder, "--headless"];
         using var first = new ClientProcess(arguments);
         Assert.Equal(0, first.AwaitExit());
-        Assert.Contains("about to be edited", first.Output);
+        Assert.Contains("first draft", first.Output);
 
         File.WriteAllText(Path.Combine(content.Folder, "Lua/Main.lua"), "function Main()\n    GameUtil.LoadScene(7)\nend");
         using var second = new ClientProcess(arguments);

@@ -42,5 +42,6 @@ public partial class ClientTest
     public void StepUntil(string condition) => StepUntil(() => Evaluate<bool>($"not not ({condition})"));
 
     /// <summary>The error that <c>pcall</c> catches from script code; null when there is none.</summary>
-    public string? ErrorOf(string source) => Run($"return select(2, pcall(function() {source} end))") is [string error] ? error : null;
+    public string? ErrorOf(string source) =>
+        Run($"return select(2, pcall(function() {source} end))") is [string error] ? error : null;
 }

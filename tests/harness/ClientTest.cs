@@ -2,7 +2,7 @@ using Corvane.App;
 
 namespace Corvane.Harness;
 
-/// <summary>The whole client in this process, without a window and on a manual clock, started as far as the scripts' Main.</summary>
+/// <summary>The whole client in this process, without a window and on a manual clock, once its scripts have started.</summary>
 public partial class ClientTest : EngineTest
 {
     /// <param name="content">By default the sample's. Unless it has a Main.lua of its own, the scripts only note events.</param>

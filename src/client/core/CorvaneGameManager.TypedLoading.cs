@@ -17,7 +17,7 @@ public sealed partial class CorvaneGameManager
         Object = 9,
     }
 
-    /// <summary>Loads an asset for the scripts, gives it to their function and releases that. Sounds cannot be had here.</summary>
+    /// <summary>Loads an asset, gives it to a script function and releases that. Sounds cannot be had here.</summary>
     public void LoadAssets(string adPath, string assetName, bool isNeedBehaviour, LuaFunction? func, AssetType type)
     {
         using var callback = func;

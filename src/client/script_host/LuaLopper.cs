@@ -1,6 +1,6 @@
 namespace Corvane.Client;
 
-/// <summary>Forwards the game manager's ticks to the scripts. A script error leaves its tick; the next one runs as usual.</summary>
+/// <summary>Forwards the game manager's ticks to the scripts. A script error leaves its tick; the next runs as usual.</summary>
 public sealed class LuaLopper
 {
     private LuaState? _luaState;

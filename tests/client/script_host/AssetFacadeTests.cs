@@ -39,7 +39,8 @@ public sealed class AssetFacadeTests() : ClientTest(new TestContent
     public void A_scene_load_climbs_to_one_before_it_ends_and_then_lets_its_functions_go()
     {
         Run("""
-            local progress, finish = function(share) last = share end, function() atEnd = last .. " " .. GameUtil.GetSceneName() end
+            local function progress(share) last = share end
+            local function finish() atEnd = last .. " " .. GameUtil.GetSceneName() end
             held = setmetatable({ progress, finish }, { __mode = "v" })
             last = 0
             GameUtil.LoadScene("Cellar", function(share) assert(share >= last) progress(share) end, function() finish() end)

@@ -59,7 +59,7 @@ public sealed class BindingSurfaceTests : ClientTest
     [InlineData("Engine.Camera.New()", "attempt to call field 'New'")]
     [InlineData("LogService.Singleton = LogService.New()", "LogService.Singleton is read-only")]
     [InlineData("Engine.SceneObject.New():AddComponent(GameUtil)", "GameUtil is no component")]
-    [InlineData("local o = Engine.SceneObject.New() local t = o.Transform o:DestroyNow() print(t.Position)", "destroyed Transform")]
+    [InlineData("local o = Engine.SceneObject.New() local t = o.Transform o:DestroyNow() t:Find('')", "destroyed Transform")]
     [InlineData("GameUtil.LoadAssets('nowhere', 'Thing', false, print, 6)", "the manifest lists no such bundle")]
     public void A_mistake_names_itself(string script, string expected) => Assert.Contains(expected, ErrorOf(script));
 

@@ -24,7 +24,7 @@ public class BindingGeneratorTests
     {
         var mistake = Assert.Single(Run(declaration).Diagnostics);
 
-        Assert.Equal(1, mistake.Location.GetLineSpan().StartLinePosition.Line);
+        Assert.Equal(2, mistake.Location.GetLineSpan().StartLinePosition.Line);
         Assert.Contains(reason, mistake.GetMessage());
     }
 
@@ -58,8 +58,8 @@ public class BindingGeneratorTests
         .Create(new BindingGenerator())
         .RunGenerators(CSharpCompilation.Create(
             "Project",
-            [CSharpSyntaxTree.ParseText($"using System; using Corvane.Lua;\n{declarations}")],
+            [CSharpSyntaxTree.ParseText($"using System; using Corvane.Lua;\n#nullable enable\n{declarations}")],
             References,
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable)))
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary)))
         .GetRunResult();
 }

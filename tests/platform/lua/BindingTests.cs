@@ -26,7 +26,8 @@ public sealed class BindingTests : ScriptTest
     public void Values_cross_both_ways(string script, string expected) => Assert.Equal(expected, Show(script));
 
     [Theory]
-    [InlineData("local v = Zoo.Vector3.New(1, 2, 3) return v + v, v - v, 2 * v / 4, -v", "(2, 4, 6) (0, 0, 0) (0.5, 1, 1.5) (-1, -2, -3)")]
+    [InlineData("local v = Zoo.Vector3.New(1, 2, 3) return v + v, v - v, -v", "(2, 4, 6) (0, 0, 0) (-1, -2, -3)")]
+    [InlineData("return 2 * Zoo.Vector3.New(1, 2, 3) / 4", "(0.5, 1, 1.5)")]
     [InlineData("local v = Zoo.Vector3.New(3, 4) return v:Length(), v:Dot(v), v == Zoo.Vector3.New(3, 4, 0)", "5 25 true")]
     [InlineData("local t = Zoo.Tint.New(1, 1, 1) return t.a, t.Brightness, t * 0.5", "1 1 (0.5, 0.5, 0.5, 0.5)")]
     [InlineData("local t = Zoo.Tint.Red t:Fade() return t.a, Zoo.Tint.Red.a", "0 1")]
@@ -84,9 +85,9 @@ public sealed class BindingTests : ScriptTest
     [InlineData("return Unbound.Create(Money).Cents, Unbound.Half(3), Unbound.Swap(1, 2)", "0 1.5 2 1 3")]
     [InlineData("return Unbound.New('a'):Map(string.upper)", "A")]
     [InlineData("local u = Unbound.New() u.Origin = Unbound.Corner.New(1, 2) return (u.Origin + u.Origin).Y", "4")]
-    [InlineData("local u, got = Unbound.New() u.Resized:Add(function(s) got = s end) u:Resize(Unbound.Size.Large) return got", "1")]
+    [InlineData("local u, n = Unbound.New() u.Resized:Add(function(s) n = s end) u:Resize(Unbound.Size.Large) return n", "1")]
     [InlineData("return reflection.type('Unbound.Size').Large, reflection.type('Probe') == Probe", "1 true")]
     [InlineData("return reflection.type('Bell', reflection.type('System.String')).New():Ring('x')", "")]
     public void Reflection_presents_a_type_like_a_bound_class(string script, string expected) =>
-        Assert.Equal(expected, Show($"local reflection = require('reflection') local Unbound = reflection.type('Unbound') {script}"));
+        Assert.Equal(expected, Show($"reflection = require('reflection') Unbound = reflection.type('Unbound') {script}"));
 }

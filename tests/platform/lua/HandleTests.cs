@@ -7,7 +7,8 @@ public sealed class HandleTests : ScriptTest
     [Fact]
     public void A_released_function_does_nothing_while_other_handles_of_it_go_on()
     {
-        var handles = Run("calls = 0 local function count() calls = calls + 1 end return count, count").Cast<LuaFunction>().ToList();
+        var handles = Run("calls = 0 local function count() calls = calls + 1 end return count, count")
+            .Cast<LuaFunction>().ToList();
         Assert.Equal(handles[0], handles[1]);
 
         handles[0].Dispose();

@@ -8,7 +8,10 @@ public abstract class ScriptTest : IDisposable
     protected ScriptTest()
     {
         LuaLog.Error = (_, text) => Errors.Add(text);
-        Lua = new LuaState { ScriptReader = (_, name) => Files.TryGetValue(name, out var text) ? Encoding.UTF8.GetBytes(text) : null };
+        Lua = new LuaState
+        {
+            ScriptReader = (_, name) => Files.TryGetValue(name, out var text) ? Encoding.UTF8.GetBytes(text) : null,
+        };
         foreach (var binding in TestsBindings.All)
             binding.Register(Lua);
     }

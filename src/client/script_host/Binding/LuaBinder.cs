@@ -16,7 +16,8 @@ public sealed class LuaBinder : ILuaBinder
     private static readonly string[] ModuleOrder =
         ["Tweens", "Engine", "ScriptFramework", "Highlighting", "System", "Corvane", "pb", "CorvaneCameraSevice"];
 
-    internal static IEnumerable<ScriptBinding> Bindings => [.. EngineBindings.All, .. FoundationBindings.All, .. ClientBindings.All];
+    internal static IEnumerable<ScriptBinding> Bindings =>
+        [.. EngineBindings.All, .. FoundationBindings.All, .. ClientBindings.All];
 
     public override void Register(LuaState L)
     {

@@ -1,6 +1,6 @@
 namespace Corvane.Client;
 
-/// <summary>Calls script functions by their dotted names. Without a state nothing happens; a missing function is logged.</summary>
+/// <summary>Calls script functions by dotted name. Without a state nothing happens; a missing function is logged.</summary>
 public static partial class LuaService
 {
     private const string EventFunction = "EventManager.CallEvents";

@@ -19,7 +19,8 @@ public sealed class BindingGenerator : IIncrementalGenerator
             .SelectMany((types, _) => types)
             .Collect();
         var assemblyName = context.CompilationProvider.Select((compilation, _) => compilation.AssemblyName!);
-        context.RegisterSourceOutput(declarations.Combine(assemblyName), (output, input) => Write(output, input.Left, input.Right));
+        context.RegisterSourceOutput(
+            declarations.Combine(assemblyName), (output, input) => Write(output, input.Left, input.Right));
 
         var marked = context.SyntaxProvider.ForAttributeWithMetadataName(
             "Corvane.Lua.ScriptMemberAttribute", (_, _) => true, (found, _) => found.TargetSymbol);
@@ -55,8 +56,8 @@ public sealed class BindingGenerator : IIncrementalGenerator
         var code = CodeWriter.ForFile(assemblyName);
         code.Line("/// <summary>The binding classes of this assembly, by name.</summary>");
         code.Open($"public static class {assemblyName.Split('.').Last()}Bindings");
-        code.Line("public static global::System.Collections.Generic.IReadOnlyList<global::Corvane.Lua.ScriptBinding> All { get; } =");
-        code.Line("[");
+        code.Line("public static global::System.Collections.Generic.IReadOnlyList<global::Corvane.Lua.ScriptBinding> All");
+        code.Line("{ get; } = [");
         foreach (var type in types)
             code.Line($"    new(\"{type.Module}\", \"{type.Name}\", typeof({type.Symbol.Code()}), {type.WrapName}.Register),");
         code.Line("];");

@@ -30,7 +30,8 @@ internal static class Conversions
     }
 
     /// <summary>A condition that reads an argument, and the expression that passes it on.</summary>
-    public static (string Condition, string Value) Argument(IParameterSymbol parameter, int index, string variable, bool acceptsDestroyed)
+    public static (string Condition, string Value) Argument(
+        IParameterSymbol parameter, int index, string variable, bool acceptsDestroyed)
     {
         var type = parameter.Type;
         if (parameter.IsParams && LuaTypeNames.ItemOf(type) is { } item)

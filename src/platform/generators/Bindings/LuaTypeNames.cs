@@ -7,7 +7,8 @@ internal sealed class LuaTypeNames(IReadOnlyList<ScriptType> declared)
 {
     /// <summary>The name of a registered class or enumeration; null for any other type.</summary>
     public string? ClassName(ITypeSymbol type) =>
-        (declared.FirstOrDefault(item => SymbolEqualityComparer.Default.Equals(item.Symbol, type)) ?? ScriptType.Of(type))?.FullName
+        declared.FirstOrDefault(item => SymbolEqualityComparer.Default.Equals(item.Symbol, type))?.FullName
+        ?? ScriptType.Of(type)?.FullName
         ?? (type.IsNumerics() ? $"Engine.{type.Name}" : null);
 
     public string Of(ITypeSymbol type, bool asNumber = false)
@@ -25,9 +26,9 @@ internal sealed class LuaTypeNames(IReadOnlyList<ScriptType> declared)
         if (parameter.IsParams && ItemOf(parameter.Type) is { } item)
             return ("...", Of(item));
 
-        var type = Of(parameter.Type).TrimEnd('?');
+        var type = IsWide(parameter.Type) ? "string|integer" : Of(parameter.Type).TrimEnd('?');
         var isOptional = parameter.HasExplicitDefaultValue || parameter.Type.AllowsNil();
-        return (ParameterName(parameter) + (isOptional ? "?" : ""), type == "string" && IsWide(parameter.Type) ? "string|integer" : type);
+        return (ParameterName(parameter) + (isOptional ? "?" : ""), type);
     }
 
     /// <summary>The parameter list that an error message shows.</summary>
@@ -42,7 +43,8 @@ internal sealed class LuaTypeNames(IReadOnlyList<ScriptType> declared)
         IArrayTypeSymbol { Rank: 1 } array => array.ElementType,
         INamedTypeSymbol
         {
-            Name: "List" or "IList" or "IReadOnlyList" or "ICollection" or "IReadOnlyCollection" or "IEnumerable" or "ReadOnlySpan",
+            Name: "List" or "IList" or "IReadOnlyList" or "ICollection" or "IReadOnlyCollection" or "IEnumerable"
+                or "ReadOnlySpan",
             TypeArguments.Length: 1,
         } list => list.TypeArguments[0],
         _ => null,

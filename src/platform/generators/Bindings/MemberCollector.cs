@@ -20,7 +20,8 @@ internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report
     private readonly ScriptMembers members = new();
     private readonly List<(string Name, Overload Overload)> overloads = [];
 
-    public static ScriptMembers Collect(ScriptType type, Action<Diagnostic> report) => new MemberCollector(type, report).Collect();
+    public static ScriptMembers Collect(ScriptType type, Action<Diagnostic> report) =>
+        new MemberCollector(type, report).Collect();
 
     private ScriptMembers Collect()
     {
@@ -28,8 +29,7 @@ internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report
             return members;
 
         var declared = type.Symbol.GetMembers().AddRange(type.NamedMembers.SelectMany(Inherited));
-        if (type.Symbol.IsValueTable()
-            && declared.OfType<IFieldSymbol>().Any(field => !field.IsStatic && field.Type.SpecialType != SpecialType.System_Single))
+        if (type.Symbol.TableFields().Any(field => field.Type.SpecialType != SpecialType.System_Single))
             Report(type.Symbol, "only a structure made of floats can cross as a table");
         foreach (var name in type.NamedMembers.Where(name => name != "New" && !declared.Any(member => member.Name == name)))
             Report(type.Symbol, $"it declares no member called {name}");
@@ -76,9 +76,7 @@ internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report
         && member is not (ITypeSymbol or IMethodSymbol { IsGenericMethod: true } or IMethodSymbol { AssociatedSymbol: not null });
 
     private bool IsTableField(ISymbol member) =>
-        type.Symbol.IsValueTable()
-        && type.Symbol.GetMembers().OfType<IFieldSymbol>().Any(field =>
-            !field.IsStatic && SymbolEqualityComparer.Default.Equals(field.AssociatedSymbol ?? field, member));
+        type.Symbol.TableFields().Any(field => SymbolEqualityComparer.Default.Equals(field.AssociatedSymbol ?? field, member));
 
     private void Add(ISymbol member)
     {

@@ -103,8 +103,11 @@ internal sealed class ReferenceWriter(LuaTypeNames names)
             }
         }
 
+        if (!isValueTable)
+            return;
+
         var self = type.FullName;
-        string[] standard = isValueTable ? [$"add({self})", $"sub({self})", $"mul({self}|number)", $"div({self}|number)", "unm"] : [];
+        string[] standard = [$"add({self})", $"sub({self})", $"mul({self}|number)", $"div({self}|number)", "unm"];
         foreach (var operation in standard.Where(item => !operators.Exists(own => item.StartsWith(own.Name.Substring(2)))))
             Line($"---@operator {operation}: {self}");
     }
@@ -138,8 +141,7 @@ internal sealed class ReferenceWriter(LuaTypeNames names)
 
     private static List<string> TableKeysOf(INamedTypeSymbol type) =>
     [
-        .. type.GetMembers().OfType<IFieldSymbol>()
-            .Where(field => !field.IsStatic && type.IsValueTable())
+        .. type.TableFields()
             .Select(field => (field.AssociatedSymbol ?? field).Name)
             .Select(name => char.ToLowerInvariant(name[0]) + name.Substring(1)),
     ];

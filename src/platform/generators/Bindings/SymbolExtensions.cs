@@ -25,6 +25,10 @@ internal static class SymbolExtensions
     /// <summary>Whether the type crosses as a table of numbers.</summary>
     public static bool IsValueTable(this ITypeSymbol type) => type.IsNumerics() || type.Attribute("ScriptType").Has("AsTable");
 
+    /// <summary>The fields of a structure that crosses as a table; none for any other type.</summary>
+    public static IEnumerable<IFieldSymbol> TableFields(this ITypeSymbol type) =>
+        type.IsValueTable() ? type.GetMembers().OfType<IFieldSymbol>().Where(field => !field.IsStatic) : [];
+
     public static bool AllowsNil(this ITypeSymbol type) => type.NullableAnnotation == NullableAnnotation.Annotated;
 
     /// <summary>The item type of a read-only span, which crosses as an array does.</summary>
@@ -39,7 +43,8 @@ internal static class SymbolExtensions
         {
             var node = reference.GetSyntax();
             var declaration = node is VariableDeclaratorSyntax ? node.Parent!.Parent! : node;
-            var match = Regex.Match(declaration.GetLeadingTrivia().ToFullString(), "<summary>(.*?)</summary>", RegexOptions.Singleline);
+            var comments = declaration.GetLeadingTrivia().ToFullString();
+            var match = Regex.Match(comments, "<summary>(.*?)</summary>", RegexOptions.Singleline);
             if (!match.Success)
                 continue;
 

@@ -32,8 +32,9 @@ internal sealed class WrapWriter(ScriptType type, LuaTypeNames names)
             WriteVariable(variable);
         foreach (var (name, source) in members.Events)
         {
-            WriteAssignment($"Add_{name}", source, source.Type.WithNullableAnnotation(NullableAnnotation.NotAnnotated), "+=");
-            WriteAssignment($"Remove_{name}", source, source.Type.WithNullableAnnotation(NullableAnnotation.NotAnnotated), "-=");
+            var listener = source.Type.WithNullableAnnotation(NullableAnnotation.NotAnnotated);
+            WriteAssignment($"Add_{name}", source, listener, "+=");
+            WriteAssignment($"Remove_{name}", source, listener, "-=");
         }
 
         code.Close();
@@ -51,21 +52,16 @@ internal sealed class WrapWriter(ScriptType type, LuaTypeNames names)
             _ => $"var type = L.DefineClass(typeof({type.Symbol.Code()}), {place});",
         });
         foreach (var (name, overloads) in members.Functions)
-            code.Line($"type.Function(\"{name}\", Call_{name}{FixedShapeOf(overloads)});");
+        {
+            var counts = overloads.Select(overload => overload.ResultCount).Distinct().ToList();
+            code.Line($"type.Function(\"{name}\", Call_{name}{(counts.Count == 1 ? $", results: {counts[0]}" : "")});");
+        }
+
         foreach (var (name, _, _, canRead, canWrite) in members.Variables)
             code.Line($"type.Variable(\"{name}\", {(canRead ? $"Get_{name}" : "null")}, {(canWrite ? $"Set_{name}" : "null")});");
         foreach (var (name, _) in members.Events)
             code.Line($"type.Event(\"{name}\", Add_{name}, Remove_{name});");
         code.Close();
-    }
-
-    /// <summary>The further arguments that register a function whose overloads all have one simple shape.</summary>
-    private static string FixedShapeOf(List<Overload> overloads)
-    {
-        var shapes = overloads.Select(overload => (overload.MaxArguments, overload.ResultCount)).Distinct().ToList();
-        return shapes.Count == 1 && shapes[0] is ({ } arguments, <= 1 and var results)
-            ? $", arguments: {arguments}, hasResult: {(results == 1 ? "true" : "false")}"
-            : "";
     }
 
     private void WriteFunction(string name, List<Overload> overloads)
@@ -162,8 +158,9 @@ internal sealed class WrapWriter(ScriptType type, LuaTypeNames names)
     {
         if (conditions.Count == 0)
             return;
+        var owner = member.IsStatic ? "object" : type.Symbol.Code();
         code.Line($"if (!({string.Join(" && ", conditions)}))");
-        code.Line($"    return call.VariableMismatch<{(member.IsStatic ? "object" : type.Symbol.Code())}>({Quote(names.Of(valueType))});");
+        code.Line($"    return call.VariableMismatch<{owner}>({Quote(names.Of(valueType))});");
     }
 
     private void WriteBack(string self)

@@ -97,10 +97,7 @@ public readonly struct LuaCall
     public int Mismatch(string expected)
     {
         var kind = function.Name.EndsWith(".New", StringComparison.Ordinal) ? "ctor method" : "method";
-        var passed = Count;
-        while (passed > 0 && Stack.IsNil(passed))
-            passed--;
-        var given = string.Join(", ", Enumerable.Range(1, passed).Select(Describe));
+        var given = string.Join(", ", Enumerable.Range(1, Count).Select(Describe));
         return Fail($"invalid arguments to {kind}: {function.Name}\n\texpected {expected}\n\tgot ({given})");
     }
 

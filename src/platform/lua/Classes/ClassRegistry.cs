@@ -14,7 +14,7 @@ internal sealed class ClassRegistry(LuaState state)
 
     public List<LuaClass> Registered { get; } = [];
 
-    /// <summary>Once a script has loaded the reflection module, public types without a binding class show their members.</summary>
+    /// <summary>Once the reflection module is loaded, public types without a binding class show their members.</summary>
     public bool IsReflecting { get; private set; }
 
     public LuaClass Of(Type type)

@@ -52,14 +52,15 @@ public sealed class LuaClass
     internal bool IsDescribed { get; set; }
 
     /// <summary>Adds a function, or an operator under the name of its metamethod.</summary>
-    public LuaClass Function(string name, LuaNativeFunction body) => AddFunction(name, body, arguments: null, hasResult: true);
-
-    /// <summary>
-    /// Adds a function that takes so many arguments and gives at most one result, which is quicker to call. Arguments that
-    /// a script leaves out arrive as nil.
-    /// </summary>
-    public LuaClass Function(string name, LuaNativeFunction body, int arguments, bool hasResult) =>
-        AddFunction(name, body, arguments, hasResult);
+    /// <param name="name">The function's name.</param>
+    /// <param name="body">The function.</param>
+    /// <param name="results">How many results it gives, when that is always the same.</param>
+    public LuaClass Function(string name, LuaNativeFunction body, int? results = null)
+    {
+        functions.Add(name);
+        State.Runtime.AddFunction.Call(Table, name, Native(name, body), results);
+        return this;
+    }
 
     /// <summary>Adds a variable. The getter is passed the object, the setter the object and the value.</summary>
     public LuaClass Variable(string name, LuaNativeFunction? get, LuaNativeFunction? set)
@@ -77,13 +78,6 @@ public sealed class LuaClass
     }
 
     internal void Constant(string name, object value) => State.Runtime.AddConstant.Call(Table, name, value);
-
-    private LuaClass AddFunction(string name, LuaNativeFunction body, int? arguments, bool hasResult)
-    {
-        functions.Add(name);
-        State.Runtime.AddFunction.Call(Table, name, Native(name, body), arguments, hasResult);
-        return this;
-    }
 
     private NativeFunction? Native(string name, LuaNativeFunction? body) =>
         body is null ? null : State.NewNativeFunction($"{Name}.{name}", body);

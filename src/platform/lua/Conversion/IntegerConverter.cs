@@ -14,9 +14,9 @@ internal sealed class IntegerConverter<T> : Converter<T>
 
     public override bool TryRead(LuaStack stack, int index, out T value)
     {
-        var number = stack.TypeAt(index) == LuaType.Number ? Math.Truncate(lua_tonumber(stack.L, index)) : double.NaN;
-        value = T.CreateTruncating((long)number);
-        return number >= Lowest && number <= double.CreateTruncating(T.MaxValue);
+        var number = stack.TypeAt(index) == LuaType.Number ? lua_tonumber(stack.L, index) : double.NaN;
+        value = T.CreateTruncating(double.ConvertToIntegerNative<long>(number));
+        return number > Lowest - 1 && number < double.CreateTruncating(T.MaxValue) + 1;
     }
 
     public override void Push(LuaStack stack, T value) => lua_pushnumber(stack.L, double.CreateTruncating(value));

@@ -84,7 +84,9 @@ internal static class ReflectedClass
     }
 
     private static string? ScriptName(MethodInfo method) =>
-        !method.IsSpecialName || method.Name is "get_Item" or "set_Item" ? method.Name : Metamethods.GetValueOrDefault(method.Name);
+        !method.IsSpecialName || method.Name is "get_Item" or "set_Item"
+            ? method.Name
+            : Metamethods.GetValueOrDefault(method.Name);
 
     private static bool IsShown(MemberInfo member) => !member.IsDefined(typeof(ScriptHiddenAttribute));
 

@@ -11,7 +11,7 @@ internal sealed class ReflectedMethod(IEnumerable<MethodBase> methods)
     private MethodBase[] Overloads => field ??= [.. methods.Where(CanCall).OrderBy(Looseness)];
 
     public static bool CanCross(Type type) =>
-        type.IsByRef ? CanCross(type.GetElementType()!) : type is { IsPointer: false, IsByRefLike: false, IsFunctionPointer: false };
+        ValueTypeOf(type) is { IsPointer: false, IsByRefLike: false, IsFunctionPointer: false };
 
     public static bool TryGetSelf(LuaCall call, Type owner, out object? self) =>
         call.TryGetObject<object>(1, out self) && owner.IsInstanceOfType(self) && self is not IDestroyable { IsDestroyed: true };
@@ -29,7 +29,7 @@ internal sealed class ReflectedMethod(IEnumerable<MethodBase> methods)
         if (value is null)
             call.Stack.PushNil();
         else
-            Converter.For(type.IsByRef ? type.GetElementType()! : type).PushBoxed(call.Stack, value);
+            Converter.For(ValueTypeOf(type)).PushBoxed(call.Stack, value);
         return 1;
     }
 
@@ -58,7 +58,7 @@ internal sealed class ReflectedMethod(IEnumerable<MethodBase> methods)
         var method = (MethodInfo)target;
         var result = method.Invoke(self, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         var results = method.ReturnType == typeof(void) ? 0 : Return(call, method.ReturnType, result);
-        foreach (var parameter in method.GetParameters().Where(parameter => parameter is { ParameterType.IsByRef: true, IsIn: false }))
+        foreach (var parameter in method.GetParameters().Where(each => each.ParameterType.IsByRef && !each.IsIn))
             results += Return(call, parameter.ParameterType, arguments[parameter.Position]);
         return results;
     }
@@ -84,7 +84,7 @@ internal sealed class ReflectedMethod(IEnumerable<MethodBase> methods)
         var arguments = new object?[parameters.Length];
         foreach (var parameter in parameters.Where(parameter => !parameter.IsOut))
         {
-            var type = parameter.ParameterType.IsByRef ? parameter.ParameterType.GetElementType()! : parameter.ParameterType;
+            var type = ValueTypeOf(parameter.ParameterType);
             ref var argument = ref arguments[parameter.Position];
             if (parameter.IsDefined(typeof(ParamArrayAttribute)))
                 return (argument = ReadRest(call, next, type.GetElementType()!)) is null ? null : arguments;
@@ -111,6 +111,8 @@ internal sealed class ReflectedMethod(IEnumerable<MethodBase> methods)
 
         return items;
     }
+
+    private static Type ValueTypeOf(Type type) => type.IsByRef ? type.GetElementType()! : type;
 
     private static bool CanCall(MethodBase method) =>
         method.GetParameters().All(parameter => CanCross(parameter.ParameterType))

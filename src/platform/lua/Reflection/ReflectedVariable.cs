@@ -19,10 +19,13 @@ internal sealed class ReflectedVariable(Type owner, Type type, bool isStatic)
     };
 
     public LuaNativeFunction? Getter(MethodInfo? method) =>
-        method is null ? null : Getter(self => method.Invoke(self, BindingFlags.DoNotWrapExceptions, null, null, null));
+        method is null ? null : Getter(self => Invoke(method, self, []));
 
     public LuaNativeFunction? Setter(MethodInfo? method) =>
-        method is null ? null : Setter((self, value) => method.Invoke(self, BindingFlags.DoNotWrapExceptions, null, [value], null));
+        method is null ? null : Setter((self, value) => Invoke(method, self, [value]));
+
+    private static object? Invoke(MethodInfo method, object? self, object?[] arguments) =>
+        method.Invoke(self, BindingFlags.DoNotWrapExceptions, null, arguments, null);
 
     private bool TryGetOwner(LuaCall call, out object? self)
     {

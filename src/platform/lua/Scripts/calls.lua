@@ -26,42 +26,21 @@ local function check(...)
     return ...
 end
 
---- Makes a script function of a native one.
-local function wrap(native)
+--- Makes a script function of a native one. Knowing the number of results saves a call.
+function runtime.wrap(native, results)
+    if results == 0 then
+        return function(...)
+            local status, message, hasPosition = native(...)
+            if status then raise(message, hasPosition) end
+        end
+    elseif results == 1 then
+        return function(...)
+            local result, message, hasPosition = native(...)
+            if message then raise(message, hasPosition) end
+            return result
+        end
+    end
     return function(...) return check(native(...)) end
-end
-runtime.wrap = wrap
-
--- The same for a fixed number of arguments and at most one result, which spares the handling of `...`.
--- A call with too many arguments takes the general way, to be refused there.
-local FIXED_WRAPPER = [[
-local raise, wrap = ...
-return function(native)
-    return function(PARAMETERS)
-        if surplus ~= nil then return wrap(native)(PARAMETERS) end
-        local result, message, hasPosition = native(ARGUMENTS)
-        if message then raise(message, hasPosition) end
-        return RESULT
-    end
-end
-]]
-
-local loadstring, concat, makers = loadstring, table.concat, {}
-
-function runtime.wrapFixed(native, arguments, hasResult)
-    local shape = arguments .. (hasResult and " result" or "")
-    if not makers[shape] then
-        local names = {}
-        for i = 1, arguments do names[i] = "argument" .. i end
-        names[#names + 1] = "surplus"
-        local source = FIXED_WRAPPER:gsub("%u%u+", {
-            PARAMETERS = concat(names, ", "),
-            ARGUMENTS = concat(names, ", ", 1, arguments),
-            RESULT = hasResult and "result" or "",
-        })
-        makers[shape] = loadstring(source, "=runtime")(raise, wrap)
-    end
-    return makers[shape](native)
 end
 
 --- The message handler of every call from native code. The layer's own frames would only distract.
@@ -79,7 +58,7 @@ function runtime.collect()
     collectgarbage()
 end
 
-local write = wrap(runtime.write)
+local write, concat = runtime.wrap(runtime.write, 0), table.concat
 function print(...)
     local parts = { ... }
     for i = 1, select("#", ...) do

@@ -3,7 +3,7 @@
 -- A member is a function, or a record with the native getter and setter of a variable.
 
 local runtime = ...
-local raise, wrap, wrapFixed = runtime.raise, runtime.wrap, runtime.wrapFixed
+local raise, wrap = runtime.raise, runtime.wrap
 local ipairs, pairs, rawset, setmetatable, tostring, type = ipairs, pairs, rawset, setmetatable, tostring, type
 
 runtime.proxies = setmetatable({}, { __mode = "v" })
@@ -104,8 +104,8 @@ function runtime.newClass(name, baseTable, fields)
     return class.table, class.meta
 end
 
-function runtime.addFunction(classTable, name, native, arguments, hasResult)
-    local member = arguments and wrapFixed(native, arguments, hasResult) or wrap(native)
+function runtime.addFunction(classTable, name, native, results)
+    local member = wrap(native, results)
     if name == "__unm" then
         -- The interpreter passes the operand twice.
         local negate = member
@@ -123,7 +123,7 @@ function runtime.addConstant(classTable, name, value)
 end
 
 function runtime.addEvent(classTable, name, add, remove)
-    add, remove = wrap(add), wrap(remove)
+    add, remove = wrap(add, 0), wrap(remove, 0)
     local function get(owner)
         return {
             Add = function(_, listener) add(owner, listener) end,

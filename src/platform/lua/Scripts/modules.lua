@@ -5,7 +5,7 @@ local globals, loaded, preload = _G, package.loaded, package.preload
 local pairs, pcall, rawget, rawset, type = pairs, pcall, rawget, rawset, type
 
 -- Scripts come from the application's reader alone, and the foreign-function interface is no part of Lua 5.1.
-package.loaders = { package.loaders[1], runtime.wrap(runtime.loadModule) }
+package.loaders = { package.loaders[1], runtime.wrap(runtime.loadModule, 1) }
 preload.ffi = nil
 
 local function walk(path)

@@ -16,7 +16,9 @@ function members.New(<@>)
 end
 
 local function checkBoth(a, b)
-    if getmetatable(a) ~= getmetatable(b) then raise("attempt to perform arithmetic on a " .. name .. " and another kind of value") end
+    if getmetatable(a) ~= getmetatable(b) then
+        raise("attempt to perform arithmetic on a " .. name .. " and another kind of value")
+    end
 end
 
 function members.__add(a, b)
