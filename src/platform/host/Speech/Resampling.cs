@@ -1,6 +1,6 @@
 namespace Corvane.Host;
 
-/// <summary>Changes a sound's sample rate with a windowed sinc filter, so that hissing sounds do not fold back as whistles.</summary>
+/// <summary>Changes a sound's sample rate with a windowed sinc filter, so that hisses do not fold back as whistles.</summary>
 internal static class Resampling
 {
     private const int Lobes = 8;

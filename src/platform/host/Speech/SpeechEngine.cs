@@ -17,7 +17,8 @@ public static partial class SpeechEngine
         Task.Run(async () =>
         {
             var wav = await RunAsync(ArgumentsFor(text, prosody), Markup().Replace(text, "$1 "), cancel);
-            var speech = AudioClip.TryDecode(wav, "speech") ?? throw new IOException("There is nothing to say.");
+            if (AudioClip.TryDecode(wav, "speech") is not { } speech || !speech.Samples.ContainsAnyExcept(0))
+                throw new IOException("There is nothing to say.");
             return new AudioClip(Resampling.Convert(speech.Samples, speech.SampleRate, sampleRate), channels: 1, sampleRate);
         }, cancel);
 

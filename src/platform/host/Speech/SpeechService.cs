@@ -3,12 +3,12 @@ using System.Globalization;
 namespace Corvane.Host;
 
 /// <summary>The host application's speech side. It answers each request with one message to the object "XFTTS".</summary>
-public static class SpeechService
+internal static class SpeechService
 {
     private const string Receiver = "XFTTS";
     private const string AnswerSetting = "speech.hostAnswer";
 
-    /// <summary>Takes the twelve texts of "toAppForTextToSpeech", of which the engine honours five, and returns at once.</summary>
+    /// <summary>Takes the twelve texts of "toAppForTextToSpeech" and returns at once.</summary>
     public static async void Speak(IReadOnlyList<string> arguments)
     {
         var asData = Application.Settings[AnswerSetting] == "base64";

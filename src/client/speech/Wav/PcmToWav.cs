@@ -1,0 +1,114 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Speech;
+
+/// <summary>Puts the 44-byte WAV header in front of raw PCM: one channel, 16 bits, 16,000 Hz.</summary>
+public sealed class PcmToWav
+{
+    internal const int HeaderLength = 44;
+    internal const ushort PCM_CHANNEL_NUM = 1;
+    internal const uint PCM_SAMPLE_RATE = 16_000;
+    internal const ushort PCM_SAMPLE_BITS = 16;
+
+    private const ushort BlockLength = PCM_CHANNEL_NUM * PCM_SAMPLE_BITS / 8;
+
+    /// <summary>The first 12 bytes of the file.</summary>
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    public struct Header
+    {
+        [MarshalAs(UnmanagedType.ByValArray, SizeConst = 4)]
+        public byte[] fccID;
+
+        public uint dwSize;
+
+        [MarshalAs(UnmanagedType.ByValArray, SizeConst = 4)]
+        public byte[] fccType;
+    }
+
+    /// <summary>The 24 bytes that describe the samples.</summary>
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    public struct FMT
+    {
+        [MarshalAs(UnmanagedType.ByValArray, SizeConst = 4)]
+        public byte[] fccID;
+
+        public uint dwSize;
+        public ushort wFormatTag;
+        public ushort wChannels;
+        public uint dwSamplesPerSec;
+        public uint dwAvgBytesPerSec;
+        public ushort wBlockAlign;
+        public ushort uiBitsPerSample;
+    }
+
+    /// <summary>The 8 bytes ahead of the samples.</summary>
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    public struct DATA
+    {
+        [MarshalAs(UnmanagedType.ByValArray, SizeConst = 4)]
+        public byte[] fccID;
+
+        public uint dwSize;
+    }
+
+    /// <summary>Writes the samples as a WAV file and returns its bytes.</summary>
+    public byte[] ConverterToWav(byte[] pcmBytes, string savePath)
+    {
+        byte[] wav = [.. HeaderFor(pcmBytes.Length), .. pcmBytes];
+        AtomicFile.WriteAllBytes(savePath, wav);
+        return wav;
+    }
+
+    /// <summary>Converts a ".pcm" file, by default to one beside it. Returns the new path, or null for any other input.</summary>
+    public string? ConverterToWav(string pcmPath, string? wavPath = null)
+    {
+        if (!File.Exists(pcmPath) || Path.GetExtension(pcmPath) != ".pcm")
+            return null;
+        if (string.IsNullOrEmpty(wavPath))
+            wavPath = Path.ChangeExtension(Path.GetFullPath(pcmPath), ".wav");
+        ConverterToWav(File.ReadAllBytes(pcmPath), wavPath);
+        return wavPath;
+    }
+
+    /// <summary>The packed bytes of a record, cut or padded to that size.</summary>
+    public static unsafe byte[] StructToBytes(object structObj, int size)
+    {
+        var bytes = new byte[Marshal.SizeOf(structObj)];
+        fixed (byte* start = bytes)
+            Marshal.StructureToPtr(structObj, (nint)start, fDeleteOld: false);
+        Array.Resize(ref bytes, size);
+        return bytes;
+    }
+
+    /// <summary>The record that the bytes begin with; null when they are too few.</summary>
+    public static unsafe object? ByteToStruct(byte[] bytes, Type type)
+    {
+        if (bytes.Length < Marshal.SizeOf(type))
+            return null;
+        fixed (byte* start = bytes)
+            return Marshal.PtrToStructure((nint)start, type);
+    }
+
+    /// <summary>Whether a WAV file is as long as its header says.</summary>
+    internal static bool IsWhole(byte[] wav) =>
+        ByteToStruct(wav, typeof(Header)) is Header header && header.dwSize <= wav.Length - 8;
+
+    internal static byte[] HeaderFor(int pcmLength) =>
+    [
+        .. Packed(new Header { fccID = [.. "RIFF"u8], dwSize = (uint)pcmLength + HeaderLength - 8, fccType = [.. "WAVE"u8] }),
+        .. Packed(new FMT
+        {
+            fccID = [.. "fmt "u8],
+            dwSize = 16,
+            wFormatTag = 1,
+            wChannels = PCM_CHANNEL_NUM,
+            dwSamplesPerSec = PCM_SAMPLE_RATE,
+            dwAvgBytesPerSec = PCM_SAMPLE_RATE * BlockLength,
+            wBlockAlign = BlockLength,
+            uiBitsPerSample = PCM_SAMPLE_BITS,
+        }),
+        .. Packed(new DATA { fccID = [.. "data"u8], dwSize = (uint)pcmLength }),
+    ];
+
+    private static byte[] Packed(object record) => StructToBytes(record, Marshal.SizeOf(record));
+}

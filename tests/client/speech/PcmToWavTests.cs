@@ -1,0 +1,38 @@
+namespace Corvane.Speech.Tests;
+
+public sealed class PcmToWavTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData(0, "24000000", "00000000")]
+    [InlineData(32_000, "247D0000", "007D0000")]
+    public void The_header_is_the_canonical_one(int length, string riffSize, string dataSize)
+    {
+        var samples = Enumerable.Range(0, length).Select(i => (byte)i).ToArray();
+        var header = Convert.FromHexString(
+            $"52494646{riffSize}57415645666D74201000000001000100803E0000007D00000200100064617461{dataSize}");
+
+        var wav = new PcmToWav().ConverterToWav(samples, folder["a.wav"]);
+
+        Assert.Equal([.. header, .. samples], wav);
+        Assert.Equal(wav, File.ReadAllBytes(folder["a.wav"]));
+        Assert.Equivalent(
+            new { File_Size = length + 36, FMT_SamplesPerSec = 16_000, DATA_Size = length },
+            PcmToWav.ByteToStruct(wav, typeof(XFTTS.WAVE_Header)));
+        Assert.Null(PcmToWav.ByteToStruct(wav[..43], typeof(XFTTS.WAVE_Header)));
+    }
+
+    [Fact]
+    public void Only_a_file_with_the_extension_pcm_is_converted_and_only_its_extension_changes()
+    {
+        var converter = new PcmToWav();
+
+        Assert.Equal(folder["a.pcm.d/b.wav"], converter.ConverterToWav(folder.Write("a.pcm.d/b.pcm", "1234")));
+        Assert.Equal(48, new FileInfo(folder["a.pcm.d/b.wav"]).Length);
+        Assert.Null(converter.ConverterToWav(folder.Write("c.PCM", "1234")));
+        Assert.Null(converter.ConverterToWav(folder["missing.pcm"]));
+    }
+}
