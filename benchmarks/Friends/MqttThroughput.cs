@@ -5,7 +5,7 @@ using Corvane.Testing;
 
 namespace Corvane.Benchmarks;
 
-/// <summary>QoS 1 messages through mosquitto to a subscriber, from our client and from mosquitto_pub; then an idle connection.</summary>
+/// <summary>QoS 1 messages through mosquitto, from our client and from mosquitto_pub; then an idle connection.</summary>
 public sealed class MqttThroughput : IScenario
 {
     private const int Count = 10_000;
@@ -27,7 +27,7 @@ public sealed class MqttThroughput : IScenario
             .Select(_ => (Ours: Measure(() => PublishOurs(broker.Port)), Peer: Measure(() => PublishByPeer(broker.Port))))
             .ToList();
         var (ours, peer) = (Median(rounds.Select(round => round.Ours)), Median(rounds.Select(round => round.Peer)));
-        report.WriteLine($"{Count} messages of {Lines[0].Length} bytes, from connecting to the last arrival, median of {Rounds}:");
+        report.WriteLine($"{Count} messages of {Lines[0].Length} bytes, connect to last arrival, median of {Rounds}:");
         report.WriteLine($"  MqttClient {ours:F0} ms, mosquitto_pub -l {peer:F0} ms, ratio {ours / peer:F2}");
         report.WriteLine($"  lost or out of order: {misplaced}");
 
@@ -60,7 +60,9 @@ public sealed class MqttThroughput : IScenario
     {
         var watch = Stopwatch.StartNew();
         publish();
-        return allArrived.Wait(Eventually.Patience) ? watch.Elapsed.TotalMilliseconds : throw new TimeoutException("Messages were lost.");
+        return allArrived.Wait(Eventually.Patience)
+            ? watch.Elapsed.TotalMilliseconds
+            : throw new TimeoutException("Messages were lost.");
     }
 
     private static void PublishOurs(int port)

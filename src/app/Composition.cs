@@ -12,6 +12,8 @@ public static class Composition
     [
         typeof(Mp3File).Assembly,
         typeof(CorvaneGameManager).Assembly,
+        typeof(Friends.FriendClientModule).Assembly,
+        typeof(Speech.XFTTS).Assembly,
         typeof(Voxel.Volume).Assembly,
         typeof(Voxmere.Region).Assembly,
         typeof(Composition).Assembly,

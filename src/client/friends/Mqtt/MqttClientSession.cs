@@ -93,7 +93,8 @@ public sealed class MqttClientSession
 
         lock (gate)
         {
-            Reply(ClientPackets.Acknowledgement(message.QosLevel == 1 ? PacketType.PubAck : PacketType.PubRec, message.MessageId));
+            var reply = message.QosLevel == 1 ? PacketType.PubAck : PacketType.PubRec;
+            Reply(ClientPackets.Acknowledgement(reply, message.MessageId));
             return message.QosLevel == 1 || unreleased.Add(message.MessageId);
         }
     }

@@ -6,11 +6,12 @@ namespace Corvane.Host;
 public sealed partial class ChatServer
 {
     private List<ChatMessage> Waiting =>
-        [.. Contacts.SelectMany(contact => contact.Messages).Where(message => message.IsWaiting).OrderBy(message => message.Stamp)];
+        [.. Contacts.SelectMany(contact => contact.Messages).Where(each => each.IsWaiting).OrderBy(each => each.Stamp)];
 
     private object Deliver(string receiverId, JsonNode? content)
     {
-        var message = new ChatMessage(NextStamp(), player(), receiverId, (int)Number(content?["type"]), Text(content?["content"]));
+        var type = (int)Number(content?["type"]);
+        var message = new ChatMessage(NextStamp(), player(), receiverId, type, Text(content?["content"]));
         var receiver = Find(receiverId);
         if (receiver is { IsFriend: true })
         {

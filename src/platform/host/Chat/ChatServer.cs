@@ -29,7 +29,7 @@ public sealed partial class ChatServer(IReadOnlyList<SampleAccount> accounts, Fu
     {
         try
         {
-            var answer = topic == "LINK" ? Link() : Answer(topic, JsonNode.Parse(message) ?? throw new JsonException("It is null."));
+            var answer = topic == "LINK" ? Link() : Answer(topic, JsonNode.Parse(message) ?? new JsonObject());
             Send(topic, answer ?? "", answer is null ? UnknownTopic : 0);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or OverflowException)
@@ -45,7 +45,7 @@ public sealed partial class ChatServer(IReadOnlyList<SampleAccount> accounts, Fu
     internal List<Contact> ContactsOf(string userId)
     {
         if (!contactsByPlayer.TryGetValue(userId, out var contacts))
-            contactsByPlayer[userId] = contacts = [.. accounts.Where(each => each.Id != userId).Select(each => new Contact(each))];
+            contactsByPlayer[userId] = contacts = [.. from each in accounts where each.Id != userId select new Contact(each)];
         return contacts;
     }
 
@@ -92,7 +92,8 @@ public sealed partial class ChatServer(IReadOnlyList<SampleAccount> accounts, Fu
 
     private static long Number(JsonNode? value) => long.Parse(Text(value));
 
-    private static List<string> UserIds(JsonNode request) => [.. (request["request"]?.AsArray() ?? []).Select(user => Text(user?["uid"]))];
+    private static List<string> UserIds(JsonNode request) =>
+        [.. (request["request"]?.AsArray() ?? []).Select(user => Text(user?["uid"]))];
 
     private static class ResultCodes
     {

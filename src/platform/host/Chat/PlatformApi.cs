@@ -96,15 +96,16 @@ public sealed class PlatformApi : IDisposable
         userId = account.Id,
         nick = account.Nick,
         status = account.IsOnline ? "0" : "1",
-        lastSeen = $"{(account.MinutesAway is { } away ? started.AddMinutes(-away) : DateTimeOffset.UtcNow).ToUnixTimeMilliseconds()}",
+        lastSeen = $"{started.AddMinutes(-account.MinutesAway ?? 0).ToUnixTimeMilliseconds()}",
     };
 
     // Of a field that is repeated, only the first value is signed.
     private bool IsSigned(NameValueCollection form)
     {
-        var names = form.AllKeys.OfType<string>().Where(name => name != "sign").Order(StringComparer.CurrentCulture);
+        var names = form.AllKeys.OfType<string>().Where(name => name != "sign").Order(StringComparer.InvariantCulture);
         var text = string.Concat(names.Select(name => $"{name}={form.GetValues(name)![0]}&")) + key;
         var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
-        return CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(form["sign"] ?? ""));
+        return CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(form["sign"] ?? ""));
     }
 }

@@ -33,5 +33,6 @@ public sealed record SampleAccount(string Id, string Nick)
     public bool IsOnline => MinutesAway is null;
 
     /// <summary>Reads a JSON list of accounts.</summary>
-    public static IReadOnlyList<SampleAccount> Parse(string json) => JsonSerializer.Deserialize<SampleAccount[]>(json, Json) ?? [];
+    public static IReadOnlyList<SampleAccount> Parse(string json) =>
+        JsonSerializer.Deserialize<SampleAccount[]>(json, Json) ?? [];
 }

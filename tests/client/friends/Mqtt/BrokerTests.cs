@@ -51,7 +51,12 @@ public sealed class BrokerTests
     {
         using var certificate = Mosquitto.CertificateFor(certifiedAddress);
         using var broker = new Mosquitto(certificate);
-        var trusted = authority switch { "its own" => certificate, "another" => Mosquitto.CertificateFor("127.0.0.1"), _ => null };
+        var trusted = authority switch
+        {
+            "its own" => certificate,
+            "another" => Mosquitto.CertificateFor("127.0.0.1"),
+            _ => null,
+        };
         using var peer = new ObservedClient(broker.Port, secure: true, trusted).Connect();
 
         Assert.Equal(expected, peer.NextReturnCode());

@@ -13,7 +13,8 @@ public sealed record MqttMsgPubackNew(byte Type, bool DupFlag, byte QosLevel, bo
     internal static MqttMsgPubackNew? Parse(Packet packet) =>
         packet.Body.Length < PayloadOffset
             ? null
-            : new((byte)packet.Type, packet.Duplicate, packet.QosLevel, packet.Retain, packet.MessageId, packet.Body[PayloadOffset..]);
+            : new((byte)packet.Type, packet.Duplicate, packet.QosLevel, packet.Retain, packet.MessageId,
+                packet.Body[PayloadOffset..]);
 
     internal MqttPublishEventArgs ToMessage() => new(Topic, Message, DupFlag, QosLevel, Retain, MessageId);
 }

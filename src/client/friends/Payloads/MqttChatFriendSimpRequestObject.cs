@@ -1,0 +1,7 @@
+namespace TXVN.Networking.MQTT.Messages;
+
+/// <summary>The request "UPUI".</summary>
+public sealed class MqttChatFriendSimpRequestObject
+{
+    public List<MqttChatFriendSimpRequest> request { get; set; } = [];
+}

@@ -1,0 +1,40 @@
+using Corvane.Client;
+
+namespace Corvane.Friends;
+
+/// <summary>The two ways in which the platform API wants a form signed. Of a list, both sign only the first value.</summary>
+internal static class SignedForm
+{
+    /// <summary>The common fields, the values under one name, and the signature.</summary>
+    public static WebForm AsPlayer(string name, IReadOnlyList<string> values)
+    {
+        var common = new CommonParameters();
+        var form = common.ToForm();
+        foreach (var value in values)
+            form.AddField(name, value);
+        form.AddField("sign", GameUtil.md5(common.TextToSign(new() { [name] = values[0] }) + IMConst.InitKey));
+        return form;
+    }
+
+    /// <summary>The device's fields with the first open id, the signature, and the other open ids.</summary>
+    public static WebForm AsDevice(IReadOnlyList<string> openIds)
+    {
+        var signed = new Dictionary<string, string>
+        {
+            ["deviceId"] = Device.UniqueId,
+            ["openIds"] = openIds[0],
+            ["osType"] = "05",
+            ["ts"] = new CommonParameters().Timestamp,
+        };
+
+        var form = new WebForm();
+        foreach (var (name, value) in signed)
+            form.AddField(name, value);
+
+        // This service expects a second ampersand ahead of the key.
+        form.AddField("sign", GameUtil.md5($"{GameUtil.UrlKeySort(signed)}&{IMConst.InitKey}"));
+        foreach (var openId in openIds.Skip(1))
+            form.AddField("openIds", openId);
+        return form;
+    }
+}

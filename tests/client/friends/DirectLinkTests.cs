@@ -1,0 +1,81 @@
+using System.Text;
+
+namespace Corvane.Friends.Tests;
+
+/// <summary>Chat off the phone, over a connection of the client's own.</summary>
+public sealed class DirectLinkTests() : ChatTest(Platform.Desktop)
+{
+    [Fact]
+    public void Answers_inside_acknowledgements_reach_the_handlers_of_their_requests()
+    {
+        using var server = new ScriptedPeer();
+        Application.Settings["chat.broker"] = $"mqtt://127.0.0.1:{server.Port}";
+        Connect();
+        Run("FriendApi.FriendList() FriendApi.SingleSendChat('a', 'hi')");
+        server.Accept();
+        server.Expect(0x82);
+        var (list, send) = (Request("FPNP"), Request("MS"));
+
+        var sent = Json(new { code = "ERROR_CODE_SUCCESS", msg = Json(Message("1", "a", Base64("hi"))) });
+        server.Send(ScriptedPeer.Answer(send, [.. Enumerable.Repeat((byte)0xFF, 16), .. Encoding.UTF8.GetBytes(sent)]));
+        server.Send(ScriptedPeer.Answer(list, [.. """{"entry":[{"uid":"a"}]}"""u8]));
+        StepUntil(() => Events.Contains("11"));
+        server.Send(ScriptedPeer.Answer(Request("UPUI"), [.. "{"u8]));
+        server.Send(ScriptedPeer.Packet(0x30, [.. "\0\x02MN"u8, .. """{"head":2,"type":0}"""u8]));
+        StepUntil(() => Log.Lines.Any(line => line.Contains("Publish topic:MP")));
+        var pulled = Json(new { message = new[] { Message("2", "a", Base64("hello")) } });
+        server.Send(ScriptedPeer.Answer(Request("MP"), Encoding.UTF8.GetBytes(pulled)));
+        StepUntil(() => Events.Contains("16 a"));
+
+        Assert.Equal("18 0, 17 a, 11, 16 a", TakeEvents());
+        Assert.Equal(["hi"], Read("OnSendChat(t, 'a')", "Message"));
+        Assert.Contains("JsonException", Assert.Single(Log.Errors));
+        Assert.DoesNotContain(Token, Log.ToString());
+
+        Run("FriendApi.DisConnect()");
+        server.Expect(0xE0);
+
+        int Request(string topic)
+        {
+            var body = server.Expect(0x32);
+            Assert.Equal(topic, Encoding.UTF8.GetString(body, 2, body[1]));
+            return body[body[1] + 3];
+        }
+    }
+
+    [Fact]
+    public void Through_a_secure_broker_the_scripts_hear_of_the_link_its_pushes_and_its_loss()
+    {
+        using var certificate = Mosquitto.CertificateFor("127.0.0.1");
+        using var broker = new Mosquitto(certificate);
+        Application.Settings["chat.broker"] = $"mqtts://127.0.0.1:{broker.Port}";
+        Application.Settings["chat.caFile"] = Folder.Write("authority.pem", certificate.ExportCertificatePem());
+        Connect();
+        StepUntil(() => broker.HasLogged("Sending SUBACK") && Events.Contains("18 0"));
+
+        using var server = new ObservedClient(broker.Port, secure: true, certificate).Connect("server");
+        server.Subscribe("FRP", 1);
+        server.Client.Publish("FRN", []);
+        StepUntil(() => Events.Contains("13"));
+        Assert.Equal("""{"version":"0"}"""u8, server.NextMessage().Message);
+
+        broker.Kill();
+        StepUntil(() => Events.Contains("18 1"));
+        Assert.Contains("IMManager Reconnect!", Log.Lines);
+        Assert.False(IMManager.Instance.IsConnected());
+    }
+
+    [Fact]
+    public void Without_a_broker_requests_send_nothing_and_a_mistyped_one_is_one_line()
+    {
+        Connect();
+        Assert.Equal(0, IMManager.Instance.FriendListRequest());
+        Run("FriendApi.DisConnect()");
+
+        Application.Settings["chat.broker"] = "localhost:1883";
+        Connect();
+
+        Assert.Contains("mqtt://host", Assert.Single(Log.Errors));
+        Assert.Null(IMManager.Instance.clientManager);
+    }
+}
