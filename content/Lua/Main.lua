@@ -3,11 +3,14 @@
 
 require("EventManager")
 local Session = require("Session")
+local Sounds = require("Sounds")
 local Hud = require("UI.Hud")
 local LoginScreen = require("UI.LoginScreen")
 
 -- Each of these adds its entry to the menu.
 require("UI.Gallery")
+require("UI.Settings")
+require("Rewards")
 
 local function showProgress(progress)
     LoginScreen.progress(progress, "Loading the playground")
@@ -16,6 +19,7 @@ end
 local function enterPlayground()
     LoginScreen.hide()
     Hud.show(true)
+    Sounds.playMusic()
     print("Welcome to the " .. GameUtil.GetSceneName())
 end
 

@@ -1,0 +1,34 @@
+-- A panel for the volumes, which the client stores by itself, and for the quality of the picture.
+
+local Hud = require("UI.Hud")
+local Kit = require("UI.Kit")
+
+local quality = DeviceQualityService.Instance
+quality:Init(true)
+
+local function describeToday()
+    local today = Corvane.Calendar.New()
+    local lunar = today:ToLunar()
+    return ("%d-%02d-%02d is day %d of the %slunar month %d."):format(
+        today.Year, today.Month, today.Day, lunar.day, lunar.isLeapMonth and "second " or "", lunar.month)
+end
+
+Hud.add("Settings", function(column, panel)
+    Kit.note(column, "Sound")
+    Kit.slider(column, "Music", GameUtil.GetBGMVolume(), GameUtil.SetBGMVolume)
+    Kit.slider(column, "Effects", GameUtil.GetEFCVolume(), GameUtil.SetEFCVolume)
+    local switches = Kit.row(column)
+    Kit.stretch(Kit.toggle(switches, "Mute music", GameUtil.GetBGMMute(), GameUtil.SetBGMMute))
+    Kit.stretch(Kit.toggle(switches, "Mute effects", GameUtil.GetEFCMute(), GameUtil.SetEFCMute))
+
+    Kit.note(column, "Picture")
+    local markLevel = Kit.choice(column, { "Low", "Medium", "High", "Ultra" }, 1, function(index)
+        quality:SetQualityLevel(index - 1)
+    end)
+    local date = Kit.note(column, "")
+
+    function panel.onOpen()
+        markLevel(quality:GetQualityLevel() + 1)
+        date.Value = describeToday()
+    end
+end, 460)
