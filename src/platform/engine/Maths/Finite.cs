@@ -17,6 +17,9 @@ public static class Finite
     public static float Positive(float value, [CallerMemberName] string name = "") =>
         Check(value, name) > 0 ? value : throw new ArgumentException($"{name} must be above 0, not {value}.");
 
+    public static float NotNegative(float value, [CallerMemberName] string name = "") =>
+        Check(value, name) >= 0 ? value : throw new ArgumentException($"{name} must be 0 or more, not {value}.");
+
     /// <summary>The rotation, normalised; all zeros count as no rotation.</summary>
     public static Quaternion Rotation(Quaternion value, [CallerMemberName] string name = "") => value.LengthSquared() switch
     {

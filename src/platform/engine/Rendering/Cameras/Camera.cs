@@ -28,6 +28,9 @@ public sealed class Camera : Component
     /// <summary>Half the height of what an orthographic camera sees.</summary>
     public float OrthographicSize { get; set => field = Finite.Positive(value); } = 5;
 
+    /// <summary>Whether left and right change places in the picture.</summary>
+    public bool IsMirrored { get; set; }
+
     /// <summary>A bit for each layer that the camera sees.</summary>
     public int CullingMask { get; set; } = Layers.All;
 
@@ -66,7 +69,7 @@ public sealed class Camera : Component
     public Matrix4x4 Projection
     {
         get => ProjectionFor(Aspect);
-        set => customProjection = value;
+        set => (customProjection, IsMirrored) = (value, false);
     }
 
     private Vector2 PixelSize => new(PixelWidth, PixelHeight);
@@ -79,15 +82,16 @@ public sealed class Camera : Component
         float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(horizontal) / 2) / aspect));
 
     /// <summary>Makes the projection follow the camera's settings again.</summary>
-    public void ResetProjection() => customProjection = null;
+    public void ResetProjection() => (customProjection, IsMirrored) = (null, false);
 
     /// <summary>The projection for a picture of that aspect.</summary>
     public Matrix4x4 ProjectionFor(float aspect)
     {
         var far = MathF.Max(FarClip, NearClip * 1.01f);
-        return customProjection ?? (IsOrthographic
+        var projection = customProjection ?? (IsOrthographic
             ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * aspect, 2 * OrthographicSize, NearClip, far)
             : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), aspect, NearClip, far));
+        return IsMirrored ? Matrix4x4.CreateScale(-1, 1, 1) * projection : projection;
     }
 
     /// <summary>Pixels from the bottom left in x and y, and in z the distance in front of the camera.</summary>
@@ -117,6 +121,16 @@ public sealed class Camera : Component
 
     /// <summary>Draws what the camera sees into a texture now, even if the camera is not enabled.</summary>
     public void Render(RenderTexture target) => Drawing.Device?.Render(this, target);
+
+    /// <summary>Draws what the camera sees now, and returns the pixels. Without a window they are transparent.</summary>
+    public Texture Capture()
+    {
+        var picture = new RenderTexture(PixelWidth, PixelHeight);
+        Render(picture);
+        picture.ReadBack();
+        picture.Destroy();
+        return picture.Crop(0, 0, picture.Width, picture.Height);
+    }
 
     protected override void OnEnabled() => Enlist();
 

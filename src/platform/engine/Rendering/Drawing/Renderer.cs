@@ -5,6 +5,7 @@ namespace Corvane.Engine;
 public abstract class Renderer : Component
 {
     private static readonly List<Renderer> Active = [];
+    private static readonly HashSet<Renderer?> Hidden = [];
 
     private Material? ownMaterial;
     private int place;
@@ -41,9 +42,10 @@ public abstract class Renderer : Component
 
     internal static void SubmitAll(DrawList list, Camera camera)
     {
+        LevelOfDetailGroup.CollectHidden(Hidden, camera);
         foreach (var renderer in Active)
         {
-            if (Layers.Contains(camera.CullingMask, renderer.SceneObject.Layer))
+            if (Layers.Contains(camera.CullingMask, renderer.SceneObject.Layer) && !Hidden.Contains(renderer))
                 renderer.Submit(list, camera);
         }
     }

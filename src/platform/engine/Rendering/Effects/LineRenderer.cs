@@ -29,7 +29,7 @@ public sealed class LineRenderer : Renderer
         }
     }
 
-    public float Width { get; set => field = MathF.Max(Finite.Check(value), 0); } = 0.1f;
+    public float Width { get; set => field = Finite.NotNegative(value); } = 0.1f;
 
     public Color StartColor { get; set; } = Color.White;
 

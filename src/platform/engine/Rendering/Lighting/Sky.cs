@@ -25,7 +25,7 @@ public sealed class Sky : SceneSetting<Sky>
     } = 10;
 
     /// <summary>The seconds that a whole day takes; at 0 the time stands still.</summary>
-    public float DayLength { get; set => field = MathF.Max(Finite.Check(value), 0); }
+    public float DayLength { get; set => field = Finite.NotNegative(value); }
 
     /// <summary>Turns the sun's path about the upright axis, in degrees. At 0 it rises along x and at noon leans to -z.</summary>
     public float Bearing { get; set => field = Finite.Check(value); }

@@ -22,7 +22,7 @@ public sealed class Weather : SceneSetting<Weather>
     } = WeatherKind.Fair;
 
     /// <summary>The seconds that the greatest change takes.</summary>
-    public float ChangeDuration { get; set => field = MathF.Max(Finite.Check(value), 0); } = 4;
+    public float ChangeDuration { get; set => field = Finite.NotNegative(value); } = 4;
 
     /// <summary>How much of the sky is covered now, from 0 to 1.</summary>
     public float Cloudiness => state.X;

@@ -46,8 +46,7 @@ public class Texture : Asset
     /// <summary>Gives the texture another size and makes it transparent.</summary>
     public void Resize(int width, int height)
     {
-        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide)
-            throw new ArgumentException($"A texture's sides are from 1 to {MaxSide} pixels, not {width} by {height}.");
+        CheckSize(width, height);
         (Width, Height, pixels, changedRows) = (width, height, null, (0, height));
     }
 
@@ -99,5 +98,11 @@ public class Texture : Asset
         var (first, end) = changedRows;
         changedRows = default;
         return (first, end - first);
+    }
+
+    internal static void CheckSize(int width, int height)
+    {
+        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide)
+            throw new ArgumentException($"A picture's sides are from 1 to {MaxSide} pixels, not {width} by {height}.");
     }
 }

@@ -1,0 +1,28 @@
+namespace Corvane.Client;
+
+public sealed partial class GameUtil
+{
+    /// <summary>Adds empty places to a level of the object's level-of-detail group; a negative count drops the last, never all.</summary>
+    public static void GrowLODRenderers(SceneObject gobj, int lodIndex, int growCount)
+    {
+        if (DetailLevelOf(gobj, lodIndex) is not { } level || level.RendererCount + growCount <= 0)
+            return;
+
+        var renderers = level.Renderers;
+        Array.Resize(ref renderers, renderers.Length + growCount);
+        level.Renderers = renderers;
+    }
+
+    /// <summary>Takes one place out of a level of the object's level-of-detail group; false when there is no such place.</summary>
+    public static bool RemoveLODRenderer(SceneObject gobj, int lodIndex, int rendererIndex)
+    {
+        if (DetailLevelOf(gobj, lodIndex) is not { } level || rendererIndex < 0 || rendererIndex >= level.RendererCount)
+            return false;
+
+        level.Renderers = [.. level.Renderers[..rendererIndex], .. level.Renderers[(rendererIndex + 1)..]];
+        return true;
+    }
+
+    private static DetailLevel? DetailLevelOf(SceneObject owner, int index) =>
+        owner.RequireComponent<LevelOfDetailGroup>().Levels.ElementAtOrDefault(index);
+}
