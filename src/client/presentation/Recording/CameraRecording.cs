@@ -4,12 +4,13 @@ namespace Corvane.Client;
 public abstract class CameraRecording : Component
 {
     private readonly List<IDisposable> inputs = [];
-    private Recorder? recorder;
     private RecordingClock? clock;
 
     public Camera? cam;
 
-    public bool IsRecording => recorder is not null;
+    public bool IsRecording => Recorder is not null;
+
+    internal Recorder? Recorder { get; private set; }
 
     /// <summary>What the console is told before the path.</summary>
     protected abstract string SavedMessage { get; }
@@ -21,7 +22,7 @@ public abstract class CameraRecording : Component
             return;
         var camera = cam != null ? cam : throw new InvalidOperationException($"\"{Name}\" has no camera to record.");
         clock = new RecordingClock();
-        recorder = Begin(camera, clock, inputs);
+        Recorder = Begin(camera, clock, inputs);
     }
 
     /// <summary>Once the output is written, calls the function with its path; if writing fails, only releases it.</summary>
@@ -48,8 +49,8 @@ public abstract class CameraRecording : Component
     {
         inputs.ForEach(input => input.Dispose());
         inputs.Clear();
-        var writing = recorder!.FinishAsync(clock!.Now);
-        recorder = null;
+        var writing = Recorder!.FinishAsync(clock!.Now);
+        Recorder = null;
         return writing;
     }
 

@@ -68,9 +68,8 @@ public sealed class Window : IDisposable
 
     private void Poll()
     {
-        Raylib.PollInputEvents();
-        MeasureScreen();
         input.Poll();
+        MeasureScreen();
         Application.SetPaused(Raylib.IsWindowMinimized());
         if (Raylib.WindowShouldClose())
             Application.Quit();

@@ -33,6 +33,9 @@ public abstract class Recorder
 
     public int Height { get; }
 
+    /// <summary>How many pictures wait to be written.</summary>
+    public int Backlog => waiting.Count;
+
     /// <summary>The output's path without an ending.</summary>
     protected string Stem { get; }
 
@@ -42,7 +45,7 @@ public abstract class Recorder
     protected bool IsOpen => !waiting.IsAddingCompleted && !outcome.Task.IsCompleted;
 
     /// <summary>Whether a picture of that moment is worth drawing.</summary>
-    public virtual bool Wants(double time) => IsOpen && waiting.Count < MostWaiting;
+    public virtual bool Wants(double time) => IsOpen && Backlog < MostWaiting;
 
     /// <summary>Fetches what has been drawn into the texture, and queues it as the picture of that moment.</summary>
     public virtual void Commit(RenderTexture source, double time)

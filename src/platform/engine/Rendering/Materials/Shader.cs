@@ -59,8 +59,14 @@ public sealed partial class Shader : Asset
         return reader.ReadToEnd();
     }
 
-    private static string WithIncludes(string text) => Include().Replace(text, match => WithIncludes(
-        ReadEmbedded(match.Groups[1].Value) ?? throw new FormatException($"There is no \"{match.Groups[1]}\" to include.")));
+    // The line directives make the compiler count lines as the file's author does; the library's files are source 1.
+    private static string WithIncludes(string text, int source = 0) => Include().Replace(text, include =>
+    {
+        var name = include.Groups[1].Value;
+        var included = ReadEmbedded(name) ?? throw new FormatException($"There is no \"{name}\" to include.");
+        var nextLine = text.AsSpan(0, include.Index).Count('\n') + 2;
+        return $"#line 1 1\n{WithIncludes(included, source: 1)}\n#line {nextLine} {source}";
+    });
 
     private static RenderState Apply(RenderState state, Match pragma) => pragma.Groups[1].Value.Split(' ') switch
     {
