@@ -1,3 +1,5 @@
+using Corvane.Engine;
+
 namespace Corvane.App.Tests;
 
 public sealed class WindowTests : IDisposable

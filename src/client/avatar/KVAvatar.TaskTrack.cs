@@ -2,10 +2,7 @@ namespace Corvane.Client;
 
 public sealed partial class KVAvatar
 {
-    private const float TaskTrackHeight = 0.6f;
-    private const float TaskTrackRestart = 100;
-
-    private Vector2 offsetV2 = Vector2.One;
+    private readonly GuideLine taskTrack = new();
 
     /// <summary>Whether the task track, a moving line from the avatar to a goal, is kept up to date.</summary>
     [ScriptMember]
@@ -35,13 +32,7 @@ public sealed partial class KVAvatar
 
     private void UpdateTaskTrack(float seconds)
     {
-        if (!isTaskTrack || lineTaskTrack == null || lineTarget == null)
-            return;
-
-        lineTaskTrack.PointCount = Math.Max(lineTaskTrack.PointCount, 2);
-        lineTaskTrack.SetPoint(0, transform.Position + Vector3.Up * TaskTrackHeight);
-        lineTaskTrack.SetPoint(1, lineTarget.Position);
-        offsetV2.X = offsetV2.X < seconds ? TaskTrackRestart : offsetV2.X - seconds;
-        lineMaterial?.SetTextureOffset("_MainTex", offsetV2);
+        if (isTaskTrack && lineTaskTrack != null && lineTarget != null)
+            taskTrack.Update(lineTaskTrack, lineMaterial, transform.Position, lineTarget.Position, seconds);
     }
 }
