@@ -36,6 +36,8 @@ public sealed class ClientProcess : IDisposable
 
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>The lines of standard output so far.</summary>
     public IReadOnlyList<string> Output => [.. output];
 

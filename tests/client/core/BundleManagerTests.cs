@@ -1,0 +1,63 @@
+namespace Corvane.Client.Tests;
+
+public sealed class BundleManagerTests() : ClientTest(Content)
+{
+    private static readonly TestContent Content = new()
+    {
+        ["res/Shop/Till.template.json"] = """{ "template": "Shop/Parts/Drawer" }""",
+        ["res/Shop/Parts/Drawer.template.json"] = """{ "children": [{ "name": "Coin" }] }""",
+        ["scenes/Shop.json"] = """{ "objects": [{ "template": "Shop/Till" }] }""",
+    };
+
+    private static IEnumerable<string> Cached =>
+        CorvaneABManager.sharedInstance.AbCacheDic.Keys.Select(path => path[Game.GetAssetPath().Length..]);
+
+    [Fact]
+    public void An_asset_path_ignores_case_and_an_asset_name_does_not()
+    {
+        var till = Game.LoadAsset<Template>("SHOP", "Till");
+
+        Assert.NotNull(till!.Instantiate().Transform.Find("Coin"));
+        Assert.Same(till, Game.LoadAsset<Template>("shop", "Till"));
+        Assert.Null(Game.LoadAsset<Template>("Shop", "till"));
+    }
+
+    [Fact]
+    public void A_bundle_that_the_manifest_does_not_list_is_an_error_and_from_then_on_no_bundle()
+    {
+        var path = Game.GetResPath() + "../../../etc/passwd.ab";
+
+        Assert.Throws<ContentException>(() => Game.GetAssetBundleByPath(path));
+        Assert.Null(Game.GetAssetBundleByPath(path));
+        Assert.Contains("lists no such bundle", ErrorOf("GameUtil.LoadAssets('Nowhere', 'Till', false, nil, 6)"));
+    }
+
+    [Fact]
+    public void A_scene_reports_each_percent_in_a_frame_of_its_own_and_leaves_only_its_needs_loaded()
+    {
+        Run("""
+            reports, frames = {}, {}
+            GameUtil.LoadScene("Shop", function(progress)
+                assert(not frames[Engine.Time.Frame])
+                frames[Engine.Time.Frame] = true
+                table.insert(reports, progress)
+            end, function() arrived = GameUtil.GetSceneName() end)
+            """);
+
+        StepUntil("arrived == 'Shop'");
+        Assert.Equal(Enumerable.Range(1, 100).Select(percent => percent / 100.0), Evaluate<double[]>("reports").Distinct());
+        Assert.Superset(new HashSet<string> { "res/shop.ab", "res/shop/parts.ab" }, Cached.ToHashSet());
+        Assert.DoesNotContain("scenes/shop.ab", Cached);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void A_scene_that_fails_after_start_up_is_logged_and_the_game_goes_on()
+    {
+        Run("GameUtil.LoadScene('Atlantis', nil, function() arrived = true end)");
+
+        StepUntil(() => Log.Errors.Count > 0);
+        Assert.Contains("scenes/atlantis.ab", Assert.Single(Log.Errors));
+        Assert.Equal((false, false), (Evaluate<bool>("arrived == true"), Application.IsQuitting));
+    }
+}
