@@ -4,6 +4,7 @@
 require("EventManager")
 local Session = require("Session")
 local Sounds = require("Sounds")
+local Updater = require("Updater")
 local Hud = require("UI.Hud")
 local LoginScreen = require("UI.LoginScreen")
 
@@ -23,11 +24,15 @@ local function enterPlayground()
     print("Welcome to the " .. GameUtil.GetSceneName())
 end
 
-function Main()
+local function logIn()
     local loginServer = Engine.Application.GetSetting("sample.loginServer")
     if loginServer then Session.logIn(loginServer) end
 
     GameUtil.LoadScene("Playground", showProgress, enterPlayground)
+end
+
+function Main()
+    Updater.run(LoginScreen.progress, logIn)
 end
 
 function Update()
