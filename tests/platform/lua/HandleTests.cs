@@ -88,6 +88,26 @@ public sealed class HandleTests : ScriptTest
         Assert.Contains("bad field 'width' (integer expected, got string)", Caught("shapes.describe({ width = 'wide' })"));
     }
 
+    [Fact]
+    public async Task Calls_survive_collections_that_another_thread_starts()
+    {
+        var loop = (LuaFunction)Run("return function() for i = 1, 1000 do Probe.New():ToString() end end")[0]!;
+        var collecting = Task.Run(() =>
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                GC.Collect(0);
+                Thread.Sleep(1);
+            }
+        });
+
+        while (!collecting.IsCompleted)
+            loop.Call();
+
+        await collecting;
+        Assert.Empty(Errors);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private int HandlesAfterCollection()
     {

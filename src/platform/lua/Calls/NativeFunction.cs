@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using static Corvane.Lua.LuaApi;
 
@@ -27,36 +28,43 @@ internal sealed unsafe class NativeFunction
     public void Push(LuaStack stack)
     {
         lua_pushnumber(stack.L, GCHandle<NativeFunction>.ToIntPtr(handle));
-        lua_pushcclosure(stack.L, (nint)(delegate* unmanaged<nint, int>)&Dispatch, 1);
+        lua_pushcclosure(stack.L, (nint)(delegate* unmanaged<nint, int>)&Enter, 1);
     }
 
     public void Free() => handle.Dispose();
 
     [UnmanagedCallersOnly]
+    private static int Enter(nint thread) => Dispatch(thread);
+
+    // Not to be merged into Enter. After a call without a GC transition the compiler polls for a collection, and in an
+    // entry point it does so once the thread has gone back to native mode; the next callback then ends the process.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static int Dispatch(nint thread)
     {
         var function = GCHandle<NativeFunction>.FromIntPtr((nint)lua_tonumber(thread, FirstUpvalue)).Target;
-        return function.Run(new LuaCall(function, thread, lua_gettop(thread)), thread);
-    }
-
-    private int Run(LuaCall call, nint thread)
-    {
-        var caller = State.RunningThread;
-        State.RunningThread = thread;
+        var call = new LuaCall(function, thread, lua_gettop(thread));
+        var state = function.State;
+        var caller = state.RunningThread;
+        state.RunningThread = thread;
         int results;
         try
         {
-            results = body(call);
+            results = function.body(call);
         }
         catch (Exception exception)
         {
-            State.LastException = exception;
-            results = exception is LuaException
-                ? call.Fail(exception.Message, hasPosition: true)
-                : call.Fail($"{Name}: {exception.Message}");
+            results = function.Fail(call, exception);
         }
 
-        State.RunningThread = caller;
+        state.RunningThread = caller;
         return results;
+    }
+
+    private int Fail(LuaCall call, Exception exception)
+    {
+        State.LastException = exception;
+        return exception is LuaException
+            ? call.Fail(exception.Message, hasPosition: true)
+            : call.Fail($"{Name}: {exception.Message}");
     }
 }
