@@ -7,6 +7,8 @@ local Sounds = require("Sounds")
 local Updater = require("Updater")
 local Hud = require("UI.Hud")
 local LoginScreen = require("UI.LoginScreen")
+local Player = require("World.Player")
+local Playground = require("World.Playground")
 
 -- Each of these adds its entry to the menu.
 require("UI.Gallery")
@@ -21,6 +23,7 @@ local function enterPlayground()
     LoginScreen.hide()
     Hud.show(true)
     Sounds.playMusic()
+    Playground.enter()
     print("Welcome to the " .. GameUtil.GetSceneName())
 end
 
@@ -35,6 +38,12 @@ function Main()
     Updater.run(LoginScreen.progress, logIn)
 end
 
-function Update()
+function Update(dt)
     Session.update()
+    Player.update(dt)
+    Playground.update(dt)
+end
+
+function FixedUpdate()
+    Player.fixedUpdate()
 end

@@ -1,0 +1,58 @@
+-- The camera: dragging swings it round the player, the wheel brings it nearer, and see-through things fade out of its way.
+
+local Input, EventSystem = Engine.Input, Engine.UI.EventSystem
+local DEGREES_A_PIXEL = 0.25
+
+local Orbit = {
+    buttons = { Engine.MouseButton.Left, Engine.MouseButton.Right }, -- those that drag it
+}
+local dragButton
+
+local function clamp(value, least, most)
+    return math.max(least, math.min(most, value))
+end
+
+local function fade(object, isInTheWay)
+    local renderer = object:GetComponentInChildren(Engine.Renderer)
+    if not renderer then return end
+
+    local tint = renderer.Tint
+    renderer.Tint = Engine.Color.New(tint.r, tint.g, tint.b, isInTheWay and 0.3 or 1)
+    renderer.Material.Blending = isInTheWay and Engine.Blending.Alpha or Engine.Blending.Opaque
+end
+
+--- Puts the main camera behind an object.
+function Orbit.follow(object)
+    CameraServiceApi.InitCamera(Engine.Camera.Main, object)
+    CameraServiceApi.SetOnHitObjectChange(fade)
+    CameraServiceApi.Pitch, CameraServiceApi.Yaw, CameraServiceApi.Distance = 16, 0, 6.5
+    CameraServiceApi.Offset = Engine.Vector3.New(0, 1.3, 0)
+    CameraServiceApi.FieldOfView = 80
+end
+
+--- Swings the camera a share of the way towards a yaw, unless it is being dragged.
+function Orbit.swingTowards(yaw, share)
+    if dragButton then return end
+
+    local way = (yaw - CameraServiceApi.Yaw + 180) % 360 - 180
+    CameraServiceApi.Yaw = CameraServiceApi.Yaw + way * math.min(1, share)
+end
+
+function Orbit.update()
+    if dragButton and Input.IsButtonHeld(dragButton) then
+        local drag = Input.MouseDelta * DEGREES_A_PIXEL
+        CameraServiceApi.Yaw = CameraServiceApi.Yaw + drag.x
+        CameraServiceApi.Pitch = clamp(CameraServiceApi.Pitch - drag.y, -20, 80)
+        return
+    end
+
+    dragButton = nil
+    if EventSystem.Hovered or EventSystem.IsPressing then return end
+
+    for _, button in ipairs(Orbit.buttons) do
+        if Input.WasButtonPressed(button) then dragButton = button end
+    end
+    CameraServiceApi.Distance = clamp(CameraServiceApi.Distance * 0.9 ^ Input.Wheel.y, 2, 20)
+end
+
+return Orbit

@@ -1,0 +1,58 @@
+-- Brings the Playground's attractions to life. The pool, the belts and the turntable carry the avatar by themselves.
+
+local Car = require("World.Car")
+local Hud = require("UI.Hud")
+local Player = require("World.Player")
+local find, Vector2 = Engine.SceneObject.Find, Engine.Vector2
+
+local ARROW_LENGTH = 1.5
+
+local Playground = {}
+local belts, car, shownHint
+
+local function paintBelt(object)
+    local material = object.Transform:Find("Arrows"):GetComponent(Engine.Renderer).Material
+    material:SetTextureScale("_MainTex", Vector2.New(object.Transform.LocalScale.x / ARROW_LENGTH, 1))
+    return { material = material, speed = object:GetComponent(BeltBind).lineVelocity:Length() }
+end
+
+--- From the top of the tower, a track leads the glide to the target.
+local function layTrack(avatar)
+    local target = find("Target").Transform
+    local track = target:Find("Track").SceneObject
+    local function show(isShown)
+        track:SetActive(isShown)
+        avatar:SetTaskTrack(isShown)
+    end
+
+    avatar:LoadTaskTrack(track)
+    GameUtil.CreateEventTriger("Tower top", find("Tower/Top").Transform.Position, 2, function() show(true) end, nil)
+    GameUtil.CreateEventTriger("Landing", target.Position, 2, function() show(false) end, nil)
+end
+
+local function hint()
+    if Player.avatar.isSit then return "W S drive    A D steer    E get out" end
+    return Car.isAtHand() and "E get in" or "W A S D run    Space jump    Drag look around    Wheel zoom"
+end
+
+function Playground.enter()
+    layTrack(Player.spawn())
+    belts = { paintBelt(find("Belt")), paintBelt(find("Tower/Escalator")) }
+    car, shownHint = find("Car"), nil
+    Car.use(car)
+end
+
+function Playground.update(dt)
+    if not car or car.IsDestroyed then return end
+
+    for _, belt in ipairs(belts) do
+        belt.material:SetTextureOffset("_MainTex", Vector2.New(-Engine.Time.Elapsed * belt.speed / ARROW_LENGTH % 1, 0))
+    end
+    Car.update(dt)
+    if hint() ~= shownHint then
+        shownHint = hint()
+        Hud.hint(shownHint)
+    end
+end
+
+return Playground
