@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Corvane.Lua;
 
 namespace Corvane.Client.Tests;
@@ -126,6 +127,23 @@ public sealed class SoundTests : ClientTest
     {
         Assert.Equal((-1, 0), (Evaluate<int>($"play({arguments})"), Sound.CurSound));
         Assert.Equal([error], Log.Errors);
+    }
+
+    [Fact]
+    public void A_corrupt_clip_in_downloaded_resources_is_logged_and_leaves_the_music_playing()
+    {
+        Content.PackInto(Game.WriteFilesPath);
+        using (var bundle = ZipFile.Open(Game.WriteFilesPath + "/res/sound.ab", ZipArchiveMode.Update))
+        using (var clip = bundle.GetEntry("Jump.wav")!.Open())
+            clip.SetLength(30);
+        (Game.IsFristRun, Game.IsExceLocalRes) = (false, false);
+        CorvaneABManager.sharedInstance.Clear();
+        CorvaneABManager.sharedInstance.InitManifest();
+
+        Run("play(1) play(1, { path = 'Sound', name = 'Jump' })");
+
+        Assert.Equal(["Load Audio Error!!!  assetName  Jump.wav"], Log.Errors);
+        Assert.Equal(500, Listen().Hertz, tolerance: 1);
     }
 
     [Fact]
