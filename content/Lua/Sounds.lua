@@ -1,5 +1,8 @@
 -- The sample's sounds, which are in res/Sound. The wind chimes need no script: see res/Props/WindChimes.
 
+local Player = require("World.Player")
+local Poses = require("World.Poses")
+
 local Sounds = {}
 
 local MUSIC, EFFECT = 1, 4
@@ -14,9 +17,11 @@ end
 
 function Sounds.playMusic() play(MUSIC, "Music", MP3, true, 0.18) end
 
---- No two steps are quite as loud, or they would sound like a machine.
-function Sounds.step() play(EFFECT, "Step", WAV, false, 0.15 + 0.1 * math.random()) end
+-- No two steps are quite as loud, or they would sound like a machine.
+Player.onFootfall(function() play(EFFECT, "Step", WAV, false, 0.15 + 0.1 * math.random()) end)
 
-function Sounds.jump() play(EFFECT, "Jump", WAV, false, 0.25) end
+EventManager.Listen(EventManager.Event.AvatarEnterState, function(state)
+    if state == Poses.State.Jump then play(EFFECT, "Jump", WAV, false, 0.25) end
+end)
 
 return Sounds
