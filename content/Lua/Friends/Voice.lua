@@ -1,0 +1,24 @@
+-- Reads texts aloud. Speech synthesis has no binding class, so it is reached through the reflection module.
+
+local XFTTS = require("reflection").type("XFTTS")
+
+local Voice = {}
+local source
+
+local function play(clip)
+    if not source then
+        source = Engine.SceneObject.New("Voice"):AddComponent(Engine.AudioSource)
+        source.SceneObject:KeepAcrossScenes()
+    end
+    source.Clip = clip
+    source:Play()
+end
+
+--- Speaks a text without its emoji. While one is being made, others are ignored.
+function Voice.say(text, onFailure)
+    XFTTS.Instance:GetAudio((text:gsub("%[%d+%]", "")), function(clip)
+        if clip then play(clip) else onFailure() end
+    end)
+end
+
+return Voice
