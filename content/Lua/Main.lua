@@ -11,6 +11,7 @@ local Player = require("World.Player")
 local Playground = require("World.Playground")
 
 -- Each of these adds its entry to the menu.
+require("Friends.Panel")
 require("UI.Gallery")
 require("UI.Settings")
 require("Rewards")

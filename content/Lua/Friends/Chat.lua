@@ -43,9 +43,15 @@ function Chat.messages(friendId)
 end
 
 EventManager.Listen(Event.PlatConntectedCallBack, function()
-    if Chat.isConnected() then FriendApi.ReConnect() end
+    if not Chat.isConnected() then return end
+    FriendApi.FriendList()
+    FriendApi.FriendApplyList()
 end)
 
-EventManager.Listen(Event.OnFriendListRefresh, function() FriendApi.GetPlayerStatus() end)
+EventManager.Listen(Event.OnFriendListRefresh, function()
+    for _, friend in ipairs(Chat.friends()) do
+        if friend.Nick and not friend.Status then return FriendApi.GetPlayerStatus() end
+    end
+end)
 
 return Chat

@@ -16,7 +16,7 @@ local function addMessage(message)
     if message.isOwn then item:GetComponent(Engine.UI.Image).Color = OWN_TINT end
 
     -- What other people write must not be taken for tags.
-    Kit.stretch(Kit.label(item, message.text)).RichText = false
+    Kit.stretch(Kit.label(item, (message.text:gsub("<", "＜"))))
     if message.isRefused then Kit.note(item, "not delivered") end
     Kit.quietButton(item, "Listen", function()
         Voice.say(message.text, function() Hud.toast("That cannot be read aloud") end)
@@ -36,6 +36,7 @@ function Conversation.build(column)
     GameUtil.InitFilterWorld()
 
     local heading = Kit.row(column)
+    Kit.sizing(heading).Minimum = Engine.Vector2.New(-1, 40)
     title = Kit.stretch(Kit.label(heading, ""))
     removeButton = Kit.quietButton(heading, "Remove", function() FriendApi.FriendDelete(friend.IMUid) end)
     lines, scrollView = Kit.scroll(column, 296)

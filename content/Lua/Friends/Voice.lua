@@ -2,6 +2,8 @@
 
 local XFTTS = require("reflection").type("XFTTS")
 
+local SPEED, VOLUME, PITCH = "45", "50", "55"
+
 local Voice = {}
 local source
 
@@ -16,9 +18,12 @@ end
 
 --- Speaks a text without its emoji. While one is being made, others are ignored.
 function Voice.say(text, onFailure)
-    XFTTS.Instance:GetAudio((text:gsub("%[%d+%]", "")), function(clip)
+    local function onSpoken(clip)
         if clip then play(clip) else onFailure() end
-    end)
+    end
+
+    local words = text:gsub("%[%d+%]", "")
+    XFTTS.Instance:GetAudio(words, onSpoken, "cloud", "aisbabyxu", SPEED, VOLUME, PITCH, "message")
 end
 
 return Voice
