@@ -44,19 +44,18 @@ local function addRowList(parent)
     list:ShowList(10000)
 end
 
-local function addEmojiGrid(parent, onPick)
+local function addEmojiGrid(parent, window, onPick)
+    local function pick(key, number)
+        onPick(("[%d]"):format(number))
+        Tweens.Tween.Delay(0.1):Then(function() key:GetComponent(ClickTransition):Reset() end)
+    end
+
     local grid = Kit.create("Gallery/EmojiGrid", parent):GetComponent(UICircularScrollView)
     GameUtil.SetUICircularScrollView(grid, function(cell, index)
-        local number = (index - 1) % EMOJI_COUNT + 1
-        local picture = Kit.find(cell, "Picture")
-        GameUtil.SetEmojiUV(picture, number)
-
-        -- A cell is used again for other emoji, so the handler must replace the last one.
-        EventBind.AddPointerUpSupport(picture, function(_, pointer)
-            if pointer.IsDragging then return end
-            onPick(("[%d]"):format(number))
-            Tweens.Tween.Delay(0.2):Then(function() picture:GetComponent(ClickTransition):Reset() end)
-        end)
+        local key, number = Kit.find(cell, "Key"), (index - 1) % EMOJI_COUNT + 1
+        GameUtil.SetEmojiUV(Kit.find(key, "Picture"), number)
+        window:RemoveClick(key) -- The cell may have shown another emoji before.
+        window:AddClickParam1(key, number, pick)
     end, 4000, 1)
 end
 
@@ -72,16 +71,18 @@ local function addFoldableMenu(parent, window)
 end
 
 local function say(text)
+    if text == "" then return end
     Hud.toast(GameUtil.ExeFilterWorldCheckOnly(text) and "Mind your words [9]" or "You said: " .. text)
 end
 
 return Hud.add("Lists and menus", function(column, panel)
     GameUtil.InitFilterWorld()
+    local window = panel.object:AddComponent(ScriptFramework.LuaBehaviour)
     local lists, line = Kit.row(column), Kit.row(column)
     local field = Kit.input(line, "Up to 12 characters; an emoji counts as one", say, "Gallery/LimitedInput")
     Kit.button(line, "Say it", function() say(field.Value) end)
 
     addRowList(section(lists, "10,000 rows"))
-    addEmojiGrid(section(lists, "4,000 cells: pick one"), function(code) field.Value = field.Value .. code end)
-    addFoldableMenu(section(lists, "A foldable menu"), panel.object:AddComponent(ScriptFramework.LuaBehaviour))
+    addEmojiGrid(section(lists, "4,000 cells: pick one"), window, function(code) field.Value = field.Value .. code end)
+    addFoldableMenu(section(lists, "A foldable menu"), window)
 end, 780)
