@@ -26,6 +26,8 @@ public sealed class VirtualDesktop : IDisposable
     public void MovePointer(Vector2 point, int screenHeight = Screen.DefaultHeight) =>
         Send("windowfocus", Window, "mousemove", "--window", Window, Whole(point.X), Whole(screenHeight - point.Y));
 
+    public void Resize(int width, int height) => Send("windowmove", Window, "0", "0", "windowsize", Window, $"{width}", $"{height}");
+
     public void Click(Vector2 point)
     {
         MovePointer(point);

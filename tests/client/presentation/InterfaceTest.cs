@@ -7,7 +7,7 @@ public abstract class InterfaceTest : ClientTest
 {
     protected static readonly Vector2 Center = new(640, 360);
 
-    protected InterfaceTest(TestContent? content = null) : base(content) => Run("""
+    protected InterfaceTest() => Run("""
         heard = {}
         function note(...)
             local parts = {}
@@ -16,7 +16,7 @@ public abstract class InterfaceTest : ClientTest
         end
         """);
 
-    protected Canvas Canvas { get; } = Widgets.Overlay();
+    protected Canvas Canvas => field is null ? field = Widgets.Overlay() : field;
 
     protected User User => new(this);
 
@@ -32,7 +32,7 @@ public abstract class InterfaceTest : ClientTest
     protected T Share<T>(string name, T component) where T : Component
     {
         component.Name = name;
-        Lua.Globals.Set(name, component);
+        Lua.SetGlobal(name, component);
         return component;
     }
 }

@@ -4,11 +4,12 @@ namespace Corvane.Client.Tests;
 
 public sealed class NameBoardTests : ClientTest
 {
-    private readonly Transform camera = Camera.RequireMain().Transform;
-    private readonly SceneObject target = new("Target");
+    private readonly Transform camera;
+    private readonly SceneObject target;
 
     public NameBoardTests()
     {
+        (camera, target) = (Camera.RequireMain().Transform, new SceneObject("Target"));
         (camera.Position, camera.Rotation, Camera.Main!.FieldOfView) = (default, Quaternion.Identity, 60);
         target.Transform.Position = new Vector3(0, 0, 10);
     }
