@@ -31,7 +31,8 @@ public sealed class InterfaceFrames : IScenario
         }
     }
 
-    private static IEnumerable<Canvas> Canvases() => Scenes.AllObjects().Select(each => each.GetComponent<Canvas>()).OfType<Canvas>();
+    private static IEnumerable<Canvas> Canvases() =>
+        Scenes.AllObjects().Select(each => each.GetComponent<Canvas>()).OfType<Canvas>();
 
     private static Action HangBoards(ClientTest client)
     {
@@ -59,7 +60,8 @@ public sealed class InterfaceFrames : IScenario
                 list:Init(function(cell, index) Kit.caption(cell, "Row " .. index) return 36 end)
                 list:ShowList({rows})
             else
-                GameUtil.SetUICircularScrollView(grid, function(cell) GameUtil.SetEmojiUV(Kit.find(cell, "Key/Picture"), 1) end, {rows}, 1)
+                local function fill(cell) GameUtil.SetEmojiUV(Kit.find(cell, "Key/Picture"), 1) end
+                GameUtil.SetUICircularScrollView(grid, fill, {rows}, 1)
             end
             view = object:GetComponent(Engine.UI.ScrollView)
             """);
@@ -90,7 +92,8 @@ public sealed class InterfaceFrames : IScenario
 
         builds = Canvases().Sum(canvas => canvas.BuildCount) - builds;
         Drawing.CollectScreen(drawn);
-        report.WriteLine($"{title}: {micros:F1} µs and {bytes:F1} bytes a frame, {builds} rebuilds, {drawn.Items.Length} overlay draws");
+        report.WriteLine(
+            $"{title}: {micros:F1} µs and {bytes:F1} bytes a frame, {builds} rebuilds, {drawn.Items.Length} overlay draws");
     }
 
     private void RunFrames(ClientTest client, Action? move)

@@ -52,7 +52,8 @@ public sealed class InterfaceWindowTests : IDisposable
     {
         desktop.Resize(width, height);
         client.AwaitLine($"width {width}");
-        var (button, toggle, slider, field, view) = (Place("button"), Place("toggle"), Place("slider"), Place("field"), Place("view"));
+        var (button, toggle, slider) = (Place("button"), Place("toggle"), Place("slider"));
+        var (field, view) = (Place("field"), Place("view"));
 
         Press(button, button);
         client.AwaitLine("clicked");

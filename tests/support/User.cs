@@ -6,7 +6,8 @@ namespace Corvane.Testing;
 public sealed class User(EngineTest engine)
 {
     /// <summary>The middle of an object's rectangle on an overlay.</summary>
-    public static Vector2 Middle(Transform target) => target.ToWorldPoint(new Vector3(((InterfaceRectangle)target).Rect.Center, 0)).XY;
+    public static Vector2 Middle(Transform target) =>
+        target.ToWorldPoint(new Vector3(((InterfaceRectangle)target).Rect.Center, 0)).XY;
 
     public void Click(Component target) => Click(Middle(target.Transform));
 

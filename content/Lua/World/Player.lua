@@ -1,6 +1,7 @@
 -- The player: an avatar that keys, or a stick and a button, move through any scene, with the camera behind it.
 -- Call Player.update and Player.fixedUpdate from the ticks; they do nothing while there is no player.
 
+local Boards = require("UI.Boards")
 local Orbit = require("World.Orbit")
 local Poses = require("World.Poses")
 local Input, Key, Vector2, Vector3 = Engine.Input, Engine.Key, Engine.Vector2, Engine.Vector3
@@ -74,6 +75,7 @@ function Player.spawn(position)
     end)
     Poses.animate(avatar)
     Orbit.follow(object)
+    Boards.name(object, "You [1]", 1.8)
     return avatar
 end
 

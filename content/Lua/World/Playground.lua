@@ -1,5 +1,6 @@
 -- Brings the Playground's attractions to life. The pool, the belts and the turntable carry the avatar by themselves.
 
+local Boards = require("UI.Boards")
 local Car = require("World.Car")
 local Hud = require("UI.Hud")
 local Player = require("World.Player")
@@ -30,6 +31,16 @@ local function layTrack(avatar)
     GameUtil.CreateEventTriger("Landing", target.Position, 2, function() show(false) end, nil)
 end
 
+local function putUpSigns()
+    Boards.signpost(find("Pool"), "Pool 泳池", 2)
+    Boards.signpost(find("Turntable"), "Turntable", 2.4)
+    Boards.signpost(find("Belt"), "Belt", 2.4)
+
+    local tower = Boards.signpost(find("Tower/Top"), "Glide from here [14]", 2.4)
+    tower:SetAlwaysOnTop(true)
+    tower:SetMaxDisplayDistance(0)
+end
+
 local function hint()
     if Player.avatar.isSit then return "W S drive    A D steer    E get out" end
     return Car.isAtHand() and "E get in" or "W A S D run    Space jump    Drag look around    Wheel zoom"
@@ -40,6 +51,7 @@ function Playground.enter()
     belts = { paintBelt(find("Belt")), paintBelt(find("Tower/Escalator")) }
     car, shownHint = find("Car"), nil
     Car.use(car)
+    putUpSigns()
 end
 
 function Playground.update(dt)

@@ -7,16 +7,20 @@ public abstract class InterfaceTest : ClientTest
 {
     protected static readonly Vector2 Center = new(640, 360);
 
-    protected InterfaceTest() => Run("""
-        heard = {}
-        function note(...)
-            local parts = {}
-            for i, value in ipairs({...}) do parts[i] = type(value) == "userdata" and value.Name or tostring(value) end
-            table.insert(heard, table.concat(parts, " "))
-        end
-        """);
+    protected InterfaceTest()
+    {
+        Canvas = Widgets.Overlay();
+        Run("""
+            heard = {}
+            function note(...)
+                local parts = {}
+                for i, value in ipairs({...}) do parts[i] = type(value) == "userdata" and value.Name or tostring(value) end
+                table.insert(heard, table.concat(parts, " "))
+            end
+            """);
+    }
 
-    protected Canvas Canvas => field is null ? field = Widgets.Overlay() : field;
+    protected Canvas Canvas { get; }
 
     protected User User => new(this);
 

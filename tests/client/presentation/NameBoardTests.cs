@@ -61,7 +61,7 @@ public sealed class NameBoardTests : ClientTest
 
         Assert.Equal(2, BillBoardServer.Instance.Count);
         Assert.Empty(Log.Errors);
-        Assert.Contains("needs an object", ErrorOf("BillBoardApi.CreateBillBoard(nil, Engine.SceneObject.New(), Engine.Vector3.Zero, 1)"));
+        Assert.Throws<ArgumentException>(() => Register());
     }
 
     [Fact]

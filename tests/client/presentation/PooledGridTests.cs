@@ -62,7 +62,8 @@ public sealed class PooledGridTests : InterfaceTest
     {
         var grid = Grid(10_000);
 
-        foreach (var (position, arrows) in ((float, (bool, bool))[])[(0, (true, false)), (0.5f, (true, true)), (1, (false, true))])
+        (float, (bool, bool))[] stops = [(0, (true, false)), (0.5f, (true, true)), (1, (false, true))];
+        foreach (var (position, arrows) in stops)
         {
             view.NormalizedPosition = new Vector2(0, position);
             Step();

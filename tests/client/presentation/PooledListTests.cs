@@ -22,7 +22,8 @@ public sealed class PooledListTests : InterfaceTest
         return list;
     }
 
-    private string Shown() => string.Join(' ', Content.SceneObject.GetComponentsInChildren<Image>().Select(cell => int.Parse(cell.Name)).Order());
+    private string Shown() =>
+        string.Join(' ', Content.SceneObject.GetComponentsInChildren<Image>().Select(cell => int.Parse(cell.Name)).Order());
 
     private void ScrollTo(float offset)
     {

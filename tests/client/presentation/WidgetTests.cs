@@ -18,7 +18,7 @@ public sealed class WidgetTests : InterfaceTest
         var (first, content) = Menu();
         var (second, lastItem) = (content.GetChild(1), first.Transform.Find("childMenu")!.GetChild(5));
         var (firstAt, secondAt, itemAt) = (first.Transform.Position, second.Position, lastItem.Position);
-        Assert.Equal((14, new Vector2(100, 14 * 42)), (content.ChildCount, content.Size));
+        Assert.Equal((14, new Vector2(100, 14 * 42)), (content.ChildCount, content.SizeDelta));
 
         User.Click(first);
         User.Click(first);
@@ -26,7 +26,8 @@ public sealed class WidgetTests : InterfaceTest
         Assert.False(first.isCanClick);
         StepFor(0.1);
         Assert.True(first.isOpening && first.isCanClick);
-        Assert.Equal((firstAt, secondAt.Y - 6 * 34, itemAt.Y - 5 * 34), (first.Transform.Position, second.Position.Y, lastItem.Position.Y));
+        Assert.Equal(firstAt, first.Transform.Position);
+        Assert.Equal((secondAt.Y - 6 * 34, itemAt.Y - 5 * 34), (second.Position.Y, lastItem.Position.Y));
 
         User.Click(first);
         StepFor(0.7);

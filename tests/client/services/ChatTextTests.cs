@@ -35,7 +35,8 @@ public sealed class ChatTextTests
     [InlineData("[1]\ta\tb\t0\t0\t0")]
     public void The_rows_before_a_malformed_one_stay_in_the_emoji_table(string malformed)
     {
-        using var client = new ClientTest(new TestContent { [EmojiTable] = $"head\n\n[1]\ta\tb\t0.25\t0.5\t0.125\r\n{malformed}" });
+        var table = $"head\n\n[1]\ta\tb\t0.25\t0.5\t0.125\r\n{malformed}";
+        using var client = new ClientTest(new TestContent { [EmojiTable] = table });
         var image = Widgets.Overlay().Add<RawImage>();
 
         Assert.Throws<FormatException>(ClientTest.Game.GetEmojiIndexDict);

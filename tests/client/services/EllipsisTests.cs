@@ -42,7 +42,7 @@ public sealed class EllipsisTests : EngineTest
         GameUtil.OptimizeTextWithEllipsis(text, "a b");
         Assert.Equal("a\u00A0b", text.Value);
 
-        GameUtil.OptimizeTextWithEllipsis(text, new string('好', 50));
+        GameUtil.OptimizeTextWithEllipsis(text, new string('好', 100_000));
         Assert.Equal(new string('好', 35) + "...", text.Value);
 
         (fitter.Horizontal, text.Rectangle.SizeDelta) = (FitMode.Unconstrained, new Vector2(800));

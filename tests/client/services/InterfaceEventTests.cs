@@ -87,7 +87,8 @@ public sealed class InterfaceEventTests : InterfaceTest
 
         OperateEverything();
         Assert.Equal(
-            ["button 3", "toggle true", "0.5", "view 0.5", "field true", "field 好", "field false", "submit field 好"], TakeHeard());
+            ["button 3", "toggle true", "0.5", "view 0.5", "field true", "field 好", "field false", "submit field 好"],
+            TakeHeard());
 
         Run("window:DestroyNow() slider.Value = 0");
         OperateEverything();

@@ -94,7 +94,8 @@ internal sealed class EmojiAtlas : IArtwork
             var (row, column) = Math.DivRem(index, Columns);
             sheet.MoveTo(column * Cell, row * Cell);
             draw(sheet);
-            table.Append(CultureInfo.InvariantCulture, $"[{index + 1}]\t{name}\t1\t{column * Size}\t{1 - (row + 1) * Size}\t{Size}\n");
+            var (x, y) = (column * Size, 1 - (row + 1) * Size);
+            table.Append(CultureInfo.InvariantCulture, $"[{index + 1}]\t{name}\t1\t{x}\t{y}\t{Size}\n");
         }
 
         yield return ("res/Texture/Emoji/Output/Atlas.png", sheet.EncodePng(fringe: new Color32(245, 166, 35)));

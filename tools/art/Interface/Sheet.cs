@@ -58,6 +58,11 @@ internal sealed class Sheet : IDisposable
         bitmap.Dispose();
     }
 
-    private static SKPaint Paint(string color) =>
-        new() { Color = SKColor.Parse(color), IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private static SKPaint Paint(string color) => new()
+    {
+        Color = SKColor.Parse(color),
+        IsAntialias = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
 }

@@ -52,11 +52,13 @@ public sealed class CFoldableMenu : Component
         StartTask(submenu.isOpening ? MenuUp(Index, submenu.ItemHeight) : MenuDown(Index, submenu.ItemHeight));
     }
 
-    private IEnumerator MenuDown(int index, float itemHeight) => MenuSteps.Take(m_iSecondMenu[index], _ => Widen(index, itemHeight));
+    private IEnumerator MenuDown(int index, float itemHeight) =>
+        MenuSteps.Take(m_iSecondMenu[index], _ => Widen(index, itemHeight));
 
-    private IEnumerator MenuUp(int index, float itemHeight) => MenuSteps.Take(m_iSecondMenu[index], _ => Widen(index, -itemHeight));
+    private IEnumerator MenuUp(int index, float itemHeight) =>
+        MenuSteps.Take(m_iSecondMenu[index], _ => Widen(index, -itemHeight));
 
-    /// <summary>Makes room below an entry. The entries hang from the middle of the content, which moves by half as much.</summary>
+    /// <summary>Makes room below an entry. The entries hang from the content's middle, which moves by half as much.</summary>
     private void Widen(int index, float room)
     {
         m_RectAllMenuContent.SizeDelta = new Vector2(ContentWidth, m_RectAllMenuContent.Size.Y + room);

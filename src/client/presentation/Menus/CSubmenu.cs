@@ -16,19 +16,20 @@ public sealed class CSubmenu : Component
     /// <summary>False while the entry opens or shuts.</summary>
     public bool isCanClick { get; set; }
 
+    /// <summary>The height of one sub-entry.</summary>
+    internal float ItemHeight => offset.Y;
+
     /// <summary>Puts that many copies of the sub-entry template under the child "childMenu".</summary>
     public void Init(Template rect, int count)
     {
-        var parent = Transform.Find("childMenu") ?? throw new InvalidOperationException($"\"{Name}\" has no child \"childMenu\".");
+        var parent = Transform.Find("childMenu")
+            ?? throw new InvalidOperationException($"\"{Name}\" has no child \"childMenu\".");
         m_childMenuParent = parent.SceneObject;
-        m_childsMenu = [.. Enumerable.Range(0, count).Select(_ => rect.Instantiate(parent).RequireComponent<InterfaceRectangle>())];
+        m_childsMenu = [.. Enumerable.Range(0, count).Select(_ => (InterfaceRectangle)rect.Instantiate(parent).Transform)];
         offset = new Vector2(0, m_childsMenu.FirstOrDefault()?.Size.Y ?? 0);
         SetOpen(false);
         SceneObject.RequireComponent<Button>().Clicked.Add(_ => OnButtonClick());
     }
-
-    /// <summary>The height of one sub-entry.</summary>
-    internal float ItemHeight => offset.Y;
 
     private void OnButtonClick()
     {

@@ -7,7 +7,7 @@ internal static class MenuSteps
 {
     private const double Pause = 0.1;
 
-    /// <summary>Takes the steps one by one. When the task is stopped it takes the rest at once: no menu stays half open.</summary>
+    /// <summary>Takes the steps one by one or, when it is stopped, the rest at once: no menu stays half open.</summary>
     public static IEnumerator Take(int count, Action<int> step, Action? done = null)
     {
         var taken = 0;

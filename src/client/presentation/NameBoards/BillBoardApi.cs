@@ -17,7 +17,8 @@ public sealed class BillBoardApi
         if (followObj == null)
             throw new ArgumentException("A name board needs an object to follow.");
 
-        Server.Add(new BillBoardInfo(followObj, billBoardObj) { worldOffset = Finite.Check(worldOffset), MaxDisplayDistance = distance });
+        Finite.Check(worldOffset);
+        Server.Add(new BillBoardInfo(followObj, billBoardObj) { worldOffset = worldOffset, MaxDisplayDistance = distance });
     }
 
     [ScriptMember(AcceptsDestroyed = true)]

@@ -123,7 +123,9 @@ public sealed class BillBoardManager : Component
     private static float GetScreenScale(Vector3 position, Camera camera)
     {
         var depth = Vector3.Dot(position - camera.Transform.Position, camera.Transform.Forward);
-        var halfHeight = camera.IsOrthographic ? camera.OrthographicSize : MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2)) * depth;
+        var halfHeight = camera.IsOrthographic
+            ? camera.OrthographicSize
+            : MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2)) * depth;
         return 2 * halfHeight / camera.PixelHeight;
     }
 }

@@ -25,7 +25,8 @@ public sealed class BillBoardServer
             billBoardDic[board.billboardObj] = link.AddLast(board);
     }
 
-    public BillBoardInfo? Find(SceneObject? billBoardObj) => billBoardObj is null ? null : billBoardDic.GetValueOrDefault(billBoardObj)?.data;
+    public BillBoardInfo? Find(SceneObject? billBoardObj) =>
+        billBoardObj is null ? null : billBoardDic.GetValueOrDefault(billBoardObj)?.data;
 
     public void Remove(SceneObject? billBoardObj)
     {

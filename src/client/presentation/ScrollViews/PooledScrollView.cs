@@ -2,7 +2,7 @@ using Corvane.Engine.UI;
 
 namespace Corvane.Client;
 
-/// <summary>What the list and the grid share: the scroll view on their object, and a pool of cell objects for its content.</summary>
+/// <summary>What the list and the grid share: the scroll view on their object, and a pool of cell objects.</summary>
 public abstract class PooledScrollView : InterfaceComponent
 {
     private protected static readonly Vector2 TopLeft = Vector2.UnitY;

@@ -66,7 +66,8 @@ public partial class UICircularScrollView : PooledScrollView
     /// <summary>Fills one cell, counted from 1, again if it is in view.</summary>
     public void UpdateCell(int index)
     {
-        if (index >= 1 && index <= m_CellInfos.Length && m_CellInfos[index - 1] is var cell && cell.obj != null && !IsOutRange(cell, Offset))
+        var cell = m_CellInfos.ElementAtOrDefault(index - 1);
+        if (cell.obj != null && !IsOutRange(cell, Offset))
             m_FuncCallBackFunc?.Call(cell.obj, index);
     }
 

@@ -20,7 +20,8 @@ public sealed partial class CorvaneGameManager
             return m_EmojiIndexDict;
 
         m_EmojiIndexDict = [];
-        var table = LoadAsset<TextAsset>("Texture/Emoji/Output", "emoji") ?? throw new FileNotFoundException("There is no emoji table.");
+        var table = LoadAsset<TextAsset>("Texture/Emoji/Output", "emoji")
+            ?? throw new FileNotFoundException("There is no emoji table.");
         foreach (var line in table.Text.Split('\n').Skip(1).Where(line => line.Length > 0))
         {
             if (line.Split('\t') is not [var code, _, _, var x, var y, var size, ..]
@@ -67,7 +68,8 @@ public sealed partial class CorvaneGameManager
     }
 
     /// <summary>Masking is not offered: the result is empty, and the answer false.</summary>
-    public bool ExeFilterWorld(string content, out string new_result, int filter_deep, bool check_only, bool bTrim, string replace_str)
+    public bool ExeFilterWorld(
+        string content, out string new_result, int filter_deep, bool check_only, bool bTrim, string replace_str)
     {
         new_result = "";
         return false;

@@ -12,28 +12,34 @@ public sealed partial class Tween
         new(null, null, seconds, () => part => setter(float.Lerp(from, to, part)));
 
     /// <summary>Moves an object to a position in the world.</summary>
-    public static Tween Move(Transform target, Vector3 to, float seconds) =>
-        Of(target, nameof(Move), seconds, () => target.Position, (from, part) => target.Position = Vector3.Lerp(from, to, part));
+    public static Tween Move(Transform target, Vector3 to, float seconds) => Of(
+        target, nameof(Move), seconds, () => target.Position,
+        (from, part) => target.Position = Vector3.Lerp(from, to, part));
 
     /// <summary>Moves an interface rectangle to an anchored position.</summary>
     public static Tween Slide(InterfaceRectangle target, Vector2 to, float seconds) => Of(
-        target, nameof(Move), seconds, () => target.AnchoredPosition, (from, part) => target.AnchoredPosition = Vector2.Lerp(from, to, part));
+        target, nameof(Move), seconds, () => target.AnchoredPosition,
+        (from, part) => target.AnchoredPosition = Vector2.Lerp(from, to, part));
 
     /// <summary>Turns an object to local Euler angles; 360 degrees more than it has make a whole turn.</summary>
     public static Tween Turn(Transform target, Vector3 to, float seconds) => Of(
-        target, nameof(Turn), seconds, () => target.LocalEulerAngles, (from, part) => target.LocalEulerAngles = Vector3.Lerp(from, to, part));
+        target, nameof(Turn), seconds, () => target.LocalEulerAngles,
+        (from, part) => target.LocalEulerAngles = Vector3.Lerp(from, to, part));
 
     /// <summary>Brings an object to a local scale.</summary>
-    public static Tween Scale(Transform target, Vector3 to, float seconds) =>
-        Of(target, nameof(Scale), seconds, () => target.LocalScale, (from, part) => target.LocalScale = Vector3.Lerp(from, to, part));
+    public static Tween Scale(Transform target, Vector3 to, float seconds) => Of(
+        target, nameof(Scale), seconds, () => target.LocalScale,
+        (from, part) => target.LocalScale = Vector3.Lerp(from, to, part));
 
     /// <summary>Brings an image or a text to a colour.</summary>
-    public static Tween Recolor(Graphic target, Color to, float seconds) =>
-        Of(target, nameof(Recolor), seconds, () => target.Color, (from, part) => target.Color = Color.Lerp(from, to, part));
+    public static Tween Recolor(Graphic target, Color to, float seconds) => Of(
+        target, nameof(Recolor), seconds, () => target.Color,
+        (from, part) => target.Color = Color.Lerp(from, to, part));
 
     /// <summary>Brings an image or a text to an opacity.</summary>
     public static Tween Fade(Graphic target, float to, float seconds) => Of(
-        target, nameof(Recolor), seconds, () => target.Color.A, (from, part) => target.Color = target.Color with { A = float.Lerp(from, to, part) });
+        target, nameof(Recolor), seconds, () => target.Color.A,
+        (from, part) => target.Color = target.Color with { A = float.Lerp(from, to, part) });
 
     private static Tween Of<T>(EngineObject target, string property, float seconds, Func<T> read, Action<T, float> write)
     {

@@ -143,7 +143,8 @@ public sealed partial class Tween
     {
         foreach (var other in Running)
         {
-            if (other.apply is not null && target is not null && ReferenceEquals(other.target, target) && other.property == property)
+            var hasBegun = other.apply is not null;
+            if (hasBegun && target is not null && ReferenceEquals(other.target, target) && other.property == property)
                 other.Stop();
         }
 

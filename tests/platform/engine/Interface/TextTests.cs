@@ -6,7 +6,8 @@ namespace Corvane.Engine.Tests;
 public sealed class TextTests : EngineTest
 {
     private static TextGenerator Lay(string text, float width = 1000, float height = 1000, Alignment alignment = default) =>
-        new TextGenerator().Populate(text, new GenerationSettings(Font.Default, 20, new Rect(0, 0, width, height)) { Alignment = alignment });
+        new TextGenerator().Populate(
+            text, new GenerationSettings(Font.Default, 20, new Rect(0, 0, width, height)) { Alignment = alignment });
 
     [Theory]
     [InlineData("aaa bbb", "aaa bb", "aaa ")]
@@ -36,7 +37,7 @@ public sealed class TextTests : EngineTest
         var vertices = Lay("X<color=#ff0000>X<size=40><color=blue>X</color></size>X</color>").Vertices.ToArray();
         var quads = vertices.Chunk(4).Select(quad => (quad[0].Color, Height: quad[0].Position.Y - quad[3].Position.Y)).ToArray();
 
-        Assert.Equal([Color.White, new Color(1, 0, 0), new Color(0, 0, 1), new Color(1, 0, 0)], quads.Select(quad => (Color)quad.Color));
+        Assert.Equal([new(255, 255, 255), new(255, 0, 0), new(0, 0, 255), new(255, 0, 0)], quads.Select(quad => quad.Color));
         Assert.Equal(2 * quads[0].Height, quads[2].Height, tolerance: 2);
         Assert.Equal(quads[0].Height, quads[3].Height);
         Assert.True(Lay("<b>abc</b>").PreferredWidth > Lay("abc").PreferredWidth);
@@ -56,7 +57,8 @@ public sealed class TextTests : EngineTest
     [Fact]
     public void No_text_or_box_breaks_the_layout()
     {
-        var pieces = Gen.OneOfConst("a", " ", "\n", "\t", "好", "😀", "\uD83D", "\uDE00", "<b>", "</b>", "<size=999>", "<", "\0", "\u0378");
+        var pieces = Gen.OneOfConst(
+            "a", " ", "\n", "\t", "好", "😀", "\uD83D", "\uDE00", "<b>", "</b>", "<size=999>", "<", "\0", "\u0378");
         Gen.Select(pieces.Array[0, 12].Select(string.Concat), Gen.Float[-10, 100], Gen.Float[-10, 100]).Sample(
             (text, width, height) =>
             {

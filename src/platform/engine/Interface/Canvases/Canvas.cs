@@ -33,7 +33,7 @@ public sealed class Canvas : InterfaceComponent
 
     /// <summary>The pixels that one unit covers, as the scaler says. Text is drawn for that size.</summary>
     public float ScaleFactor =>
-        Outermost is var outermost && outermost.GetComponent<Scaler>() is { Enabled: true } scaler ? scaler.FactorFor(outermost.Mode) : 1;
+        Outermost.GetComponent<Scaler>() is { Enabled: true } scaler ? scaler.FactorFor(Outermost.Mode) : 1;
 
     public bool IsOverlay => Outermost.Mode == CanvasMode.Overlay;
 

@@ -103,6 +103,6 @@ internal sealed class CanvasMesh
         }
 
         material.SetTexture(GlyphTextureName, GlyphAtlas.Texture);
-        runs.Add(new DrawItem(mesh, material, Matrix4x4.Identity) { Texture = picture, Clip = clip, Indices = first..Indices.Count });
+        runs.Add(new DrawItem(mesh, material, default) { Texture = picture, Clip = clip, Indices = first..Indices.Count });
     }
 }

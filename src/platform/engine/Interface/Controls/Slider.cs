@@ -55,13 +55,15 @@ public sealed class Slider : Control, IDragReceiver
     {
         var track = (Handle ?? Fill)?.Parent as InterfaceRectangle ?? Rectangle;
         var i = (int)Direction;
+        var along = (pointer.PositionIn(track) - track.Rect.Min)[i];
         if (track.Size[i] > 0)
-            Value = float.Lerp(Minimum, Maximum, Math.Clamp((pointer.PositionIn(track) - track.Rect.Min)[i] / track.Size[i], 0, 1));
+            Value = float.Lerp(Minimum, Maximum, Math.Clamp(along / track.Size[i], 0, 1));
     }
 
     protected override void OnEnabled() => Show();
 
-    private float Allowed(float wanted) => Math.Clamp(WholeNumbers ? MathF.Round(wanted) : wanted, Minimum, Math.Max(Minimum, Maximum));
+    private float Allowed(float wanted) =>
+        Math.Clamp(WholeNumbers ? MathF.Round(wanted) : wanted, Minimum, Math.Max(Minimum, Maximum));
 
     private void Limit(ref float end, float limit)
     {
@@ -71,13 +73,13 @@ public sealed class Slider : Control, IDragReceiver
 
     private void Show()
     {
-        var i = (int)Direction;
-        if (Fill != null)
-            (Fill.LowerAnchor, Fill.UpperAnchor) = (Fill.LowerAnchor.WithElement(i, 0), Fill.UpperAnchor.WithElement(i, Fraction));
-        if (Handle != null)
-        {
-            Handle.LowerAnchor = Handle.LowerAnchor.WithElement(i, Fraction);
-            Handle.UpperAnchor = Handle.UpperAnchor.WithElement(i, Fraction);
-        }
+        Anchor(Fill, 0, Fraction);
+        Anchor(Handle, Fraction, Fraction);
+    }
+
+    private void Anchor(InterfaceRectangle? part, float lower, float upper)
+    {
+        part?.LowerAnchor = part.LowerAnchor.WithElement((int)Direction, lower);
+        part?.UpperAnchor = part.UpperAnchor.WithElement((int)Direction, upper);
     }
 }

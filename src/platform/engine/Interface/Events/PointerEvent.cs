@@ -1,6 +1,6 @@
 namespace Corvane.Engine.UI;
 
-/// <summary>The state of the pointer as an event reports it. Positions are in pixels from the bottom left of the screen.</summary>
+/// <summary>The pointer as an event reports it. Positions are in pixels from the bottom left of the screen.</summary>
 [ScriptType("Engine.UI", AllMembers = true)]
 public sealed class PointerEvent
 {

@@ -14,8 +14,8 @@ internal sealed class Press
 
     public Press(Graphic graphic, Vector2 position)
     {
-        var target = graphic.SceneObject;
-        pointer = new PointerEvent { Position = position, PressPosition = position, Target = target, Camera = graphic.Canvas?.Camera };
+        var (target, camera) = (graphic.SceneObject, graphic.Canvas?.Camera);
+        pointer = new PointerEvent { Position = position, PressPosition = position, Target = target, Camera = camera };
         pressed = Receivers.Nearest(target, Down, Up, Click);
         clicked = Receivers.Nearest(target, Click);
         dragged = Receivers.Nearest(target, BeginDrag, Drag, EndDrag);

@@ -67,7 +67,7 @@ public abstract class Graphic : InterfaceComponent
             madeFor = null;
     }
 
-    /// <summary>Stores a value on which the quads and the graphic's preferred size depend; false when it is the old one.</summary>
+    /// <summary>Stores a value on which the quads and the preferred size depend; false when it is the old one.</summary>
     protected bool Resize<T>(ref T stored, T value)
     {
         if (!Rearrange(ref stored, value))

@@ -15,13 +15,13 @@ public sealed class QuadBuffer
     /// <summary>Adds whole quads.</summary>
     public void Add(ReadOnlySpan<InterfaceVertex> corners) => vertices.AddRange(corners);
 
-    /// <summary>Adds an upright quad that shows a part of the glyph texture, of the picture, or, with neither, its colour.</summary>
+    /// <summary>Adds an upright quad that shows a glyph, a part of the picture or, with neither, its colour.</summary>
     public void Add(Rect box, Color32 color, Rect glyph, Rect picture)
     {
         foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.UnitY, Vector2.One, Vector2.UnitX, Vector2.Zero])
         {
-            vertices.Add(new InterfaceVertex(
-                new Vector3(box.Min + box.Size * corner, 0), color, glyph.Min + glyph.Size * corner, picture.Min + picture.Size * corner));
+            Vector2 In(Rect rect) => rect.Min + rect.Size * corner;
+            vertices.Add(new InterfaceVertex(new Vector3(In(box), 0), color, In(glyph), In(picture)));
         }
     }
 }

@@ -15,7 +15,8 @@ public sealed class GridLayout : LayoutGroup
 
     private protected override LayoutSize Measure(List<InterfaceRectangle> children, Axis axis)
     {
-        var cells = axis == Axis.Horizontal ? Math.Min(children.Count, ColumnsInUse) : (children.Count + ColumnsInUse - 1) / ColumnsInUse;
+        var columns = ColumnsInUse;
+        var cells = axis == Axis.Horizontal ? Math.Min(children.Count, columns) : (children.Count + columns - 1) / columns;
         var length = cells * CellSize[(int)axis] + Gaps(cells);
         return new LayoutSize(length, length, 0);
     }

@@ -83,8 +83,11 @@ public sealed class InterfaceRectangle : Transform
     }
 
     /// <summary>Makes the rectangle cover its parent but for a margin on every side.</summary>
-    public void Fill(float margin = 0) =>
-        (LowerAnchor, UpperAnchor, SizeDelta, AnchoredPosition) = (default, Vector2.One, new(-2 * margin), (2 * Pivot - Vector2.One) * -margin);
+    public void Fill(float margin = 0)
+    {
+        (LowerAnchor, UpperAnchor) = (Vector2.Zero, Vector2.One);
+        (SizeDelta, AnchoredPosition) = (new Vector2(-2 * margin), (Vector2.One - 2 * Pivot) * margin);
+    }
 
     internal Vector2 Corner(int index) => new(index is 0 or 1 ? Rect.X : Rect.Max.X, index is 0 or 3 ? Rect.Y : Rect.Max.Y);
 

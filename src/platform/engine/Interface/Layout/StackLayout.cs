@@ -39,7 +39,8 @@ public sealed class StackLayout : LayoutGroup
     {
         var total = Measure(children, Direction);
         var spare = Math.Max(room - total.Preferred, 0);
-        var granted = total.Preferred > total.Minimum ? Math.Clamp((room - total.Minimum) / (total.Preferred - total.Minimum), 0, 1) : 1;
+        var wished = total.Preferred - total.Minimum;
+        var granted = wished > 0 ? Math.Clamp((room - total.Minimum) / wished, 0, 1) : 1;
         if (total.Flexible == 0)
             start += spare * Alignment.Lead(Direction);
 

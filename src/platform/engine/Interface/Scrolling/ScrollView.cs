@@ -35,7 +35,7 @@ public sealed class ScrollView : InterfaceComponent, IDragReceiver, IWheelReceiv
     /// <summary>The rectangle through which the content is seen: its parent.</summary>
     public InterfaceRectangle Viewport => Content?.Parent as InterfaceRectangle ?? Rectangle;
 
-    /// <summary>From (0, 0), where the content's left and bottom edges show, to (1, 1), where its right and top edges do.</summary>
+    /// <summary>From (0, 0) at the content's bottom left to (1, 1) at its top right.</summary>
     [Transient]
     public Vector2 NormalizedPosition
     {
@@ -56,11 +56,13 @@ public sealed class ScrollView : InterfaceComponent, IDragReceiver, IWheelReceiv
 
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
-    private Vector2 Range => Content == null ? default : Vector2.Max(Content.Size * Content.LocalScale.XY - Viewport.Size, default);
+    private Vector2 Range =>
+        Content == null ? default : Vector2.Max(Content.Size * Content.LocalScale.XY - Viewport.Size, default);
 
     /// <summary>How much of the content lies to the left of the viewport, and above it.</summary>
-    private Vector2 Offset =>
-        Content == null ? default : Mirrored(Content.LocalPosition.XY + Content.Corner(1) * Content.LocalScale.XY - Viewport.Corner(1));
+    private Vector2 Offset => Content == null
+        ? default
+        : Mirrored(Content.LocalPosition.XY + Content.Corner(1) * Content.LocalScale.XY - Viewport.Corner(1));
 
     void IPointerDownReceiver.OnPointerDown(PointerEvent eventData) => Velocity = default;
 
@@ -118,7 +120,7 @@ public sealed class ScrollView : InterfaceComponent, IDragReceiver, IWheelReceiv
 
     private void Glide(float seconds)
     {
-        Velocity = Inertia && Velocity.Length() > SlowestGlide ? Velocity * MathF.Pow(Math.Clamp(SpeedKept, 0, 1), seconds) : default;
+        Velocity *= Inertia && Velocity.Length() > SlowestGlide ? MathF.Pow(Math.Clamp(SpeedKept, 0, 1), seconds) : 0;
         var wanted = Offset + Mirrored(Velocity * seconds);
         var reached = ScrollTo(wanted);
         Velocity = new Vector2(reached.X == wanted.X ? Velocity.X : 0, reached.Y == wanted.Y ? Velocity.Y : 0);

@@ -27,7 +27,8 @@ public sealed class Font : Asset
     }
 
     /// <summary>The system's font for Chinese and Latin text.</summary>
-    public static Font Default => field == null ? field = new Font(SKTypeface.FromFile(DefaultFile) ?? SKTypeface.Default) : field;
+    public static Font Default =>
+        field == null ? field = new Font(SKTypeface.FromFile(DefaultFile) ?? SKTypeface.Default) : field;
 
     internal float Ascent { get; }
 

@@ -43,7 +43,8 @@ internal static class GlyphAtlas
 
     public static Glyph Find(Font font, Rune character, float pixelSize, bool bold, float shift)
     {
-        var key = new GlyphKey(font, character, (int)MathF.Round(pixelSize * StepsInSize), bold, (int)MathF.Round(shift * StepsInPixel));
+        var (sizeSteps, shiftSteps) = ((int)MathF.Round(pixelSize * StepsInSize), (int)MathF.Round(shift * StepsInPixel));
+        var key = new GlyphKey(font, character, sizeSteps, bold, shiftSteps);
         if (Glyphs.TryGetValue(key, out var glyph))
             return glyph;
 
@@ -65,7 +66,8 @@ internal static class GlyphAtlas
         var cell = new Rect(shelf.X, shelf.Y, image.Width, image.Height);
         Texture.SetPixels(shelf.X, shelf.Y, image.Width, image.Height, Array.ConvertAll(image.Coverage, WhiteWithOpacity));
         shelf = (shelf.X + image.Width + Gap, shelf.Y, Math.Max(shelf.Height, image.Height));
-        return new Glyph(cell with { X = image.Left, Y = image.Bottom }, Rect.Between(cell.Min / Texture.Size, cell.Max / Texture.Size));
+        var box = cell with { X = image.Left, Y = image.Bottom };
+        return new Glyph(box, Rect.Between(cell.Min / Texture.Size, cell.Max / Texture.Size));
     }
 
     private static Color32 WhiteWithOpacity(byte opacity) => new(255, 255, 255, opacity);

@@ -15,7 +15,8 @@ internal readonly record struct GlyphImage(byte[] Coverage, int Width, int Heigh
         {
             var row = drawing.Slice(y * stride, stride);
             if (row.IndexOfAnyExcept((byte)0) is var first and >= 0)
-                (firstColumn, lastColumn) = (Math.Min(firstColumn, first), Math.Max(lastColumn, row.LastIndexOfAnyExcept((byte)0)));
+                firstColumn = Math.Min(firstColumn, first);
+            lastColumn = Math.Max(lastColumn, row.LastIndexOfAnyExcept((byte)0));
         }
 
         var (width, height) = (lastColumn - firstColumn + 1, lastRow - firstRow + 1);

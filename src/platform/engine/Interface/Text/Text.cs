@@ -77,7 +77,8 @@ public class Text : Graphic, ILayoutSizes
     public virtual int LaidOutIndex(int index) => index;
 
     /// <summary>How long the start of a text is that would show in this component; its length when all of it would.</summary>
-    public int CountVisible(string value) => new TextGenerator().Populate(value, Settings with { StartsPicture = null }).VisibleCount;
+    public int CountVisible(string value) =>
+        new TextGenerator().Populate(value, Settings with { StartsPicture = null }).VisibleCount;
 
     LayoutSize ILayoutSizes.Along(Axis axis) => new(0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight, 0);
 

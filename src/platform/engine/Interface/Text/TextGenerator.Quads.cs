@@ -48,16 +48,17 @@ public sealed partial class TextGenerator
 
     private void AddQuad(in StyledCharacter character, Vector2 pen)
     {
-        var scale = Math.Min(settings.PixelsPerUnit, GlyphAtlas.LargestPixelSize / character.Style.Size);
+        var (rune, style) = (character.Rune, character.Style);
+        var scale = Math.Min(settings.PixelsPerUnit, GlyphAtlas.LargestPixelSize / style.Size);
 
         // Latin letters are set at fractions of a pixel, which spaces them evenly; ideographs are sharper without.
-        var steps = LineBreaks.IsIdeographic(character.Rune) ? 1 : GlyphAtlas.StepsInPixel;
+        var steps = LineBreaks.IsIdeographic(rune) ? 1 : GlyphAtlas.StepsInPixel;
         var x = MathF.Round(pen.X * scale * steps) / steps;
         var origin = new Vector2(MathF.Floor(x), MathF.Round(pen.Y * scale));
 
-        var glyph = GlyphAtlas.Find(settings.Font, character.Rune, character.Style.Size * scale, character.Style.Bold, x - origin.X);
+        var glyph = GlyphAtlas.Find(settings.Font, rune, style.Size * scale, style.Bold, x - origin.X);
         var box = Rect.Between((origin + glyph.Box.Min) / scale, (origin + glyph.Box.Max) / scale);
-        quads.Add(box, character.Style.Color, glyph.Cell, picture: default);
+        quads.Add(box, style.Color, glyph.Cell, picture: default);
         positions.Add(character.PlainIndex);
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class TextGenerator
     // A text must fit the box that was sized for it, whatever the rounding.
     private const float Slack = 0.01f;
 
+    private static readonly Comparer<StyledCharacter> BySourceIndex =
+        Comparer<StyledCharacter>.Create(static (a, b) => a.SourceIndex - b.SourceIndex);
+
     private readonly RichText tags = new();
     private readonly List<StyledCharacter> characters = [];
     private readonly List<Line> lines = [];
@@ -43,11 +46,10 @@ public sealed partial class TextGenerator
     /// <summary>The x at which a caret stands before the character at that index of the text.</summary>
     public float CaretAt(int index)
     {
-        for (var i = 0; i < pens.Count; i++)
-        {
-            if (characters[i].SourceIndex >= index)
-                return pens[i].X;
-        }
+        var found = characters.BinarySearch(0, pens.Count, new StyledCharacter { SourceIndex = index }, BySourceIndex);
+        var next = found < 0 ? ~found : found;
+        if (next < pens.Count)
+            return pens[next].X;
 
         return pens.Count == 0 ? LineStart(0) : pens[^1].X + Advance(characters[pens.Count - 1]);
     }
