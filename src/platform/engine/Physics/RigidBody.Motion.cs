@@ -9,17 +9,36 @@ public sealed partial class RigidBody
     // A kinematic body that moves faster has been put somewhere else, and should not fling what lay on its way.
     private const float FastestPush = 50;
 
+    private const int StepsToSettle = 2;
+
     private Pose pose;
     private Pose stepStart;
     private Pose stepEnd;
     private Pose shown;
-    private bool isSettled;
+    private bool isStirring;
+    private int stepsAtRest;
     private float tunnellingSpeed;
-
-    internal bool IsInMotion => !IsKinematic && !isSettled;
 
     /// <summary>True while the body moves its own transform.</summary>
     internal bool IsShowing { get; private set; }
+
+    /// <summary>Has the body take part in the coming step, and in those after it until it is at rest.</summary>
+    internal void Stir()
+    {
+        stepsAtRest = 0;
+        if (isStirring || solver is null)
+            return;
+
+        isStirring = true;
+        Simulation.Current.NoteStirring(this);
+    }
+
+    /// <summary>True when the body needs no more steps: it is switched off, or has been shown where it came to rest.</summary>
+    internal bool TrySettle()
+    {
+        isStirring = solver is not null && (stepsAtRest++ < StepsToSettle || Wheels.Count > 0);
+        return !isStirring;
+    }
 
     internal void BeforeStep()
     {
@@ -44,11 +63,10 @@ public sealed partial class RigidBody
         {
             Quaternion rotation = body.Orientation;
             pose = new Pose((Vector3)body.Position - Vector3.Transform(solverCenter, rotation), rotation);
-            isSettled = false;
         }
-        else if (!isSettled)
+        else
         {
-            // It has just fallen asleep, and the solver leaves it its last velocity.
+            // The solver leaves a sleeping body its last velocity.
             body.Data.Velocity = body.Data.AngularVelocity = JVector.Zero;
         }
 
@@ -57,13 +75,15 @@ public sealed partial class RigidBody
 
     internal void Show(float blend)
     {
+        if (IsKinematic || solver is null)
+            return;
+
         var between = Pose.Blend(stepStart, stepEnd, blend);
         var transform = Transform;
         IsShowing = true;
         (transform.Position, transform.Rotation) = (between.Position, between.Rotation);
         IsShowing = false;
         shown = Pose.Of(transform);
-        isSettled = stepStart == stepEnd;
     }
 
     private void OnPoseChanged()
@@ -107,12 +127,17 @@ public sealed partial class RigidBody
     {
         pose = target;
         Place(solver!, target);
+        Stir();
     }
 
     private void Place(SolverBody body, in Pose target)
     {
-        body.Position = Limits.Position(target.ToWorld(solverCenter));
-        body.Orientation = target.Rotation;
+        // Each of these makes the solver sort the body into its tree again.
+        var center = Limits.Position(target.ToWorld(solverCenter));
+        if (Vector3.DistanceSquared(center, body.Position) > 1e-12f)
+            body.Position = center;
+        if (target.Rotation != (Quaternion)body.Orientation)
+            body.Orientation = target.Rotation;
     }
 
     /// <summary>Replays the transform's move as a motion through the step, so that the body pushes and carries others.</summary>

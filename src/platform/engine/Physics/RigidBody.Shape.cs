@@ -56,7 +56,11 @@ public sealed partial class RigidBody
         NoteChange();
     }
 
-    internal void Wake() => solver?.SetActivationState(true);
+    internal void Wake()
+    {
+        solver?.SetActivationState(true);
+        Stir();
+    }
 
     internal void CatchUp()
     {
@@ -64,6 +68,7 @@ public sealed partial class RigidBody
         if (solver is null)
             return;
 
+        Stir();
         FollowTransform();
         if (hasNewShape)
             Reshape(solver);
@@ -74,7 +79,6 @@ public sealed partial class RigidBody
         var simulation = Simulation.Current;
         solver = simulation.CreateSolverBody(this);
         solver.BeginCollide += simulation.Collisions.OnContact;
-        simulation.Bodies.Add(this);
         Transform.PoseChanged += OnPoseChanged;
 
         var (velocity, spin) = (restingVelocity, restingSpin);
@@ -90,7 +94,6 @@ public sealed partial class RigidBody
             colliders[^1].Withdraw();
 
         Transform.PoseChanged -= OnPoseChanged;
-        Simulation.Current.Bodies.Remove(this);
         Simulation.Current.World.Remove(solver!);
         solver = null;
         ReassignParts();

@@ -85,6 +85,7 @@ public sealed partial class RigidBody : Component
             restingVelocity = Limits.Velocity(Finite.Check(value));
             if (solver is not null && !IsKinematic)
                 solver.Velocity = restingVelocity;
+            Stir();
         }
     }
 
@@ -128,13 +129,22 @@ public sealed partial class RigidBody : Component
     }
 
     /// <summary>Pushes at the centre of mass throughout the next step.</summary>
-    public void AddForce(Vector3 amount) => force = Limits.Force(force + Finite.Check(amount));
+    public void AddForce(Vector3 amount) => Gather(ref force, Finite.Check(amount));
 
     /// <summary>Twists about the centre of mass throughout the next step.</summary>
-    public void AddTorque(Vector3 amount) => torque = Limits.Force(torque + Finite.Check(amount));
+    public void AddTorque(Vector3 amount) => Gather(ref torque, Finite.Check(amount));
 
     /// <summary>A kick: changes the velocity at once, by the amount divided by the mass.</summary>
     public void AddImpulse(Vector3 amount) => Velocity += Limits.Force(Finite.Check(amount)) / Mass;
+
+    private void Gather(ref Vector3 total, Vector3 amount)
+    {
+        if (solver is null)
+            return;
+
+        total = Limits.Force(total + amount);
+        Stir();
+    }
 
     private void Change<T>(ref T setting, T value)
     {

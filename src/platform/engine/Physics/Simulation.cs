@@ -17,6 +17,7 @@ internal sealed class Simulation
 
     private readonly List<Collider> changedColliders = [];
     private readonly List<RigidBody> changedBodies = [];
+    private readonly List<RigidBody> stirringBodies = [];
     private readonly List<RigidBody> draggedBodies = [];
     private readonly List<IDynamicTreeProxy> nearby = [];
     private int shownFrame;
@@ -39,8 +40,6 @@ internal sealed class Simulation
 
     public World World { get; } = new();
 
-    public HashSet<RigidBody> Bodies { get; } = [];
-
     public RayCaster Rays { get; }
 
     public TriggerWatch Triggers { get; }
@@ -56,14 +55,17 @@ internal sealed class Simulation
         set
         {
             World.Gravity = value;
-            foreach (var body in Bodies)
-                body.Wake();
+            foreach (var body in World.RigidBodies)
+                (body.Tag as RigidBody)?.Wake();
         }
     }
 
     public void NoteChange(Collider collider) => changedColliders.Add(collider);
 
     public void NoteChange(RigidBody body) => changedBodies.Add(body);
+
+    /// <summary>Only stirring bodies are visited in a step, so those that sleep cost nothing.</summary>
+    public void NoteStirring(RigidBody body) => stirringBodies.Add(body);
 
     /// <summary>A free body whose transform went along with that of another body, and has to be put back.</summary>
     public void NoteDragged(RigidBody body) => draggedBodies.Add(body);
@@ -95,9 +97,6 @@ internal sealed class Simulation
     /// <summary>Wakes the bodies in a region whose ground or walls have changed.</summary>
     public void WakeBodiesIn(in JBoundingBox box)
     {
-        if (Bodies.Count == 0)
-            return;
-
         var margin = new JVector(0.1f);
         foreach (var shape in ShapesNear(new JBoundingBox(box.Min - margin, box.Max + margin)))
             (((RigidBodyShape)shape).RigidBody?.Tag as RigidBody)?.Wake();
@@ -131,10 +130,13 @@ internal sealed class Simulation
     private void Step()
     {
         CatchUp();
-        foreach (var body in Bodies)
-            body.BeforeStep();
+        stirringBodies.RemoveAll(static body => body.TrySettle());
+        for (var i = 0; i < stirringBodies.Count; i++)
+            stirringBodies[i].BeforeStep();
         World.Step(Time.PhysicsStep, multiThread: false);
-        foreach (var body in Bodies)
+        foreach (var awake in World.RigidBodies.Active)
+            (awake.Tag as RigidBody)?.Stir();
+        foreach (var body in stirringBodies)
             body.AfterStep();
 
         Triggers.Look();
@@ -159,12 +161,8 @@ internal sealed class Simulation
         (shownFrame, IsShowing) = (Time.Frame, true);
         try
         {
-            foreach (var body in Bodies)
-            {
-                if (body.IsInMotion)
-                    body.Show(blend);
-            }
-
+            foreach (var body in stirringBodies)
+                body.Show(blend);
             for (var i = 0; i < draggedBodies.Count; i++)
                 draggedBodies[i].Show(blend);
         }

@@ -99,6 +99,7 @@ public sealed class WheelCollider : Component, IBodyPart
         body?.Wheels.Remove(this);
         body = IsActiveAndEnabled ? RigidBody.Carrying(Transform) : null;
         body?.Wheels.Add(this);
+        body?.Wake();
     }
 
     private void FeelGround(RigidBody carrier, SolverBody solver)

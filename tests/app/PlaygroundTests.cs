@@ -1,0 +1,145 @@
+using Corvane.Client;
+using Corvane.Engine;
+
+namespace Corvane.App.Tests;
+
+/// <summary>The sample's world, played with keys and mouse.</summary>
+public sealed class PlaygroundTests : ClientTest
+{
+    private readonly KVAvatar avatar;
+
+    public PlaygroundTests()
+        : base(runsSample: true)
+    {
+        StepUntil("require('World.Player').avatar");
+        avatar = Evaluate<KVAvatar>("require('World.Player').avatar");
+        StepFor(1);
+    }
+
+    private Vector3 Position => avatar.transform.Position;
+
+    private string[] Clips => [.. avatar.animationDic.Keys.Where(clip => avatar.GetAnimaionTime(clip) > 0)];
+
+    public override void Dispose()
+    {
+        var errors = Log.Errors;
+        base.Dispose();
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void The_player_runs_up_the_ramp_evenly_at_any_frame_rate_and_stands_still_on_it()
+    {
+        Input.Feed(InputEvent.KeyDown(Key.W));
+        StepFor(1.8);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            var before = Position;
+            Step(seconds: 0.007);
+            Assert.Equal(0.033, Vector3.Distance(before, Position), tolerance: 0.004);
+        }
+
+        Assert.Equal(["Avatar/Run"], Clips);
+        Input.Feed(InputEvent.KeyUp(Key.W));
+        StepFor(1);
+        var stand = Position;
+        StepFor(2);
+
+        Assert.InRange(stand.Y, 1, 1.8);
+        Assert.InRange(Vector3.Distance(stand, Position), 0, 0.02);
+    }
+
+    [Fact]
+    public void The_player_walks_up_the_steps()
+    {
+        PutAt(new Vector3(9, 0, 17));
+
+        Hold(1.8, Key.A);
+
+        Assert.Equal(2, Position.Y, tolerance: 0.1);
+    }
+
+    [Fact]
+    public void The_escalator_leads_to_the_top_of_the_tower_and_a_glide_leads_down()
+    {
+        PutAt(new Vector3(17.5f, 0, -1));
+        Hold(0.6, Key.W);
+        StepFor(7);
+        Assert.Equal(9, Position.Y, tolerance: 0.05);
+
+        Hold(1.6, Key.A);
+        Assert.Equal(["Avatar/Glide"], Clips);
+        Assert.True(avatar.isTaskTrack);
+
+        StepFor(4);
+        Assert.Equal(["Avatar/Idle"], Clips);
+    }
+
+    [Fact]
+    public void The_player_swims_in_the_pool_and_jumps_out()
+    {
+        PutAt(new Vector3(-7, 0, 10));
+        Hold(1, Key.A);
+        Assert.Equal(["Avatar/Swim"], Clips);
+        Assert.True(GameUtil.IsInWater(Position));
+
+        Hold(2, Key.D);
+        Hold(1, Key.D, Key.Space);
+
+        Assert.Equal((PlayerActionStatus.Ground, false), (avatar.state, GameUtil.IsInWater(Position)));
+    }
+
+    [Fact]
+    public void The_player_gets_into_the_car_drives_without_the_brakes_biting_and_gets_out()
+    {
+        var car = SceneObject.Find("Car")!.RequireComponent<RigidBody>();
+        var parked = car.Position;
+        PutAt(parked + new Vector3(0, 0, 2));
+        Hold(0.1, Key.E);
+        Hold(2, Key.W);
+        for (var step = 0; step < 20; step++)
+        {
+            Hold(Time.PhysicsStep, Key.W);
+            Assert.InRange(car.Velocity.Length(), 4.7, 5);
+        }
+
+        Hold(1, Key.W, Key.D);
+        Assert.InRange(Vector3.Distance(parked, Position), 10, 16);
+        Assert.InRange(car.Transform.EulerAngles.Y, 150, 220);
+
+        Hold(2, Key.E);
+        Assert.Equal((PlayerActionStatus.Ground, null), (avatar.state, avatar.transform.Parent));
+        Assert.Equal(0, Position.Y, tolerance: 0.05);
+    }
+
+    [Fact]
+    public void Dragging_swings_the_camera_behind_the_hedge_which_fades()
+    {
+        var hedge = SceneObject.Find("Hedge")!.RequireComponent<MeshRenderer>();
+        PutAt(new Vector3(-4, 0, -11));
+        Assert.Equal(1, hedge.Tint.A);
+
+        InputEvent[] drag = [InputEvent.Move(new(300, 400)), InputEvent.ButtonDown(MouseButton.Left), InputEvent.Move(new(1020, 400))];
+        foreach (var each in drag)
+        {
+            Input.Feed(each);
+            Step();
+        }
+
+        Assert.Equal(180, CameraServiceApi.Yaw);
+        Assert.InRange(hedge.Tint.A, 0.1, 0.5);
+    }
+
+    private void PutAt(Vector3 position)
+    {
+        avatar.transform.Position = position;
+        StepFor(0.5);
+    }
+
+    private void Hold(double seconds, params Key[] keys)
+    {
+        Array.ForEach(keys, key => Input.Feed(InputEvent.KeyDown(key)));
+        StepFor(seconds);
+        Array.ForEach(keys, key => Input.Feed(InputEvent.KeyUp(key)));
+    }
+}
