@@ -54,7 +54,7 @@ public sealed class PlaygroundTests : ClientTest
     {
         PutAt(new Vector3(9, 0, 17));
 
-        Hold(1.8, Key.A);
+        Hold(2.5, Key.A);
 
         Assert.Equal(2, Position.Y, tolerance: 0.1);
     }
@@ -96,10 +96,11 @@ public sealed class PlaygroundTests : ClientTest
         var parked = car.Position;
         PutAt(parked + new Vector3(0, 0, 2));
         Hold(0.1, Key.E);
-        Hold(2, Key.W);
+        Input.Feed(InputEvent.KeyDown(Key.W));
+        StepFor(2);
         for (var step = 0; step < 20; step++)
         {
-            Hold(Time.PhysicsStep, Key.W);
+            Step();
             Assert.InRange(car.Velocity.Length(), 4.7, 5);
         }
 

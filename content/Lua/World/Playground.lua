@@ -27,7 +27,7 @@ local function layTrack(avatar)
     end
 
     avatar:LoadTaskTrack(track)
-    GameUtil.CreateEventTriger("Tower top", find("Tower/Top").Transform.Position, 2, function() show(true) end, nil)
+    GameUtil.CreateEventTriger("Tower top", find("Tower/Top").Transform.Position, 2.6, function() show(true) end, nil)
     GameUtil.CreateEventTriger("Landing", target.Position, 2, function() show(false) end, nil)
 end
 
