@@ -7,7 +7,9 @@ using Corvane.Testing;
 
 namespace Corvane.Benchmarks;
 
-/// <summary>What a steady frame allocates while 50 of the sample's avatars run, animated, and the camera looks through a hedge.</summary>
+/// <summary>
+/// What a steady frame allocates while 50 of the sample's avatars run, animated, and the camera looks through a hedge.
+/// </summary>
 public sealed class WorldCrowd : IScenario
 {
     private const int Frames = 2000;
@@ -18,10 +20,13 @@ public sealed class WorldCrowd : IScenario
         var ground = new Vector3(0, 500, 0);
         Props.Block(ground + Vector3.Down / 2, new Vector3(200, 1, 200));
         var template = ClientTest.Game.LoadAsset<Template>("Avatar", "Avatar")!;
-        var avatars = Enumerable.Range(0, 50).Select(i => Runner(template, ground + new Vector3(i / 10 * 3, 0, i % 10 * 3))).ToArray();
+        var avatars = Enumerable.Range(0, 50)
+            .Select(i => Runner(template, ground + new Vector3(i / 10 * 3, 0, i % 10 * 3)))
+            .ToArray();
 
         CameraServiceApi.InitCamera(new SceneObject("Eye").AddComponent<Camera>(), avatars[0].transform.SceneObject);
-        Props.Block(ground + Vector3.Up * 3, new Vector3(50, 0.1f, 50)).SceneObject.Layer = Layers.IndexOf("IgnoreCameraCollision");
+        var hedge = Props.Block(ground + Vector3.Up * 3, new Vector3(50, 0.1f, 50));
+        hedge.SceneObject.Layer = Layers.IndexOf("IgnoreCameraCollision");
 
         RunFrames();
         var (before, clock) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());

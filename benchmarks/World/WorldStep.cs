@@ -22,7 +22,8 @@ public sealed class WorldStep : IScenario
     private static readonly Vector3[] BoxPlaces =
         [.. Enumerable.Range(0, 500).Select(i => new Vector3(i / 50 * 3, 0.5f + i % 5, i / 5 % 10 * 3))];
 
-    private static readonly Vector3[] AvatarPlaces = [.. Enumerable.Range(0, 50).Select(i => new Vector3(-10 - i / 10 * 3, 0, i % 10 * 3))];
+    private static readonly Vector3[] AvatarPlaces =
+        [.. Enumerable.Range(0, 50).Select(i => new Vector3(-10 - i / 10 * 3, 0, i % 10 * 3))];
 
     public void Run(TextWriter report)
     {
@@ -31,7 +32,9 @@ public sealed class WorldStep : IScenario
             using var engine = new EngineTest();
             using var solver = new Jitter2.World();
             var (ours, bare) = (BuildScene(engine, boxesAwake), BuildBare(solver, boxesAwake));
-            var rounds = Enumerable.Range(0, WarmUp + Steps).Select(step => (Ours: Cost(ours, step), Bare: Cost(bare, step))).ToList();
+            var rounds = Enumerable.Range(0, WarmUp + Steps)
+                .Select(step => (Ours: Cost(ours, step), Bare: Cost(bare, step)))
+                .ToList();
 
             var (ourCost, bareCost) = (Median(rounds.Select(round => round.Ours)), Median(rounds.Select(round => round.Bare)));
             report.WriteLine($"Boxes {(boxesAwake ? "awake" : "asleep")}: {ourCost:F3} ms a step, " +
@@ -72,7 +75,7 @@ public sealed class WorldStep : IScenario
     {
         Add(new BoxShape(200, 1, 200), new Vector3(0, -0.5f, 0), friction: 0).MotionType = MotionType.Static;
         var boxes = Array.ConvertAll(BoxPlaces, place => Add(new BoxShape(1), place, friction: 0.6f));
-        var avatars = Array.ConvertAll(AvatarPlaces, place => Add(new CapsuleShape(0.3f, 1), place with { Y = 0.8f }, friction: 0));
+        var avatars = Array.ConvertAll(AvatarPlaces, place => Add(new CapsuleShape(0.3f, 1), place with { Y = 0.8f }, 0));
         Array.ForEach(avatars, avatar => avatar.AllowedMotion = MotionAxes.Linear);
         return heading =>
         {

@@ -120,7 +120,8 @@ public sealed class PlaygroundTests : ClientTest
         PutAt(new Vector3(-4, 0, -11));
         Assert.Equal(1, hedge.Tint.A);
 
-        InputEvent[] drag = [InputEvent.Move(new(300, 400)), InputEvent.ButtonDown(MouseButton.Left), InputEvent.Move(new(1020, 400))];
+        InputEvent[] drag =
+            [InputEvent.Move(new(300, 400)), InputEvent.ButtonDown(MouseButton.Left), InputEvent.Move(new(1020, 400))];
         foreach (var each in drag)
         {
             Input.Feed(each);

@@ -26,7 +26,9 @@ public static class Props
         return thing.AddComponent<RigidBody>();
     }
 
-    /// <summary>What an avatar needs: an upright, slippery capsule with its feet at the origin, and an animator below it.</summary>
+    /// <summary>
+    /// What an avatar needs: an upright, slippery capsule with its feet at the origin, and an animator below it.
+    /// </summary>
     public static SceneObject Figure(Vector3 position)
     {
         var body = Body<CapsuleCollider>(position, "Figure");

@@ -1,6 +1,8 @@
 namespace Corvane.Client;
 
-/// <summary>Makes a collider a conveyor belt or a turntable for the avatars that stand on it. The object itself stays put.</summary>
+/// <summary>
+/// Makes a collider a conveyor belt or a turntable for the avatars that stand on it. The object itself stays put.
+/// </summary>
 [ScriptType(AllMembers = true)]
 public sealed class BeltBind : Component
 {

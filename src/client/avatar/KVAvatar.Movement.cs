@@ -60,7 +60,9 @@ public sealed partial class KVAvatar
         }
     }
 
-    /// <summary>Sets the input until the next call: a direction in the world's x and z, or a driver's steering and throttle.</summary>
+    /// <summary>
+    /// Sets the input until the next call: a direction in the world's x and z, or a driver's steering and throttle.
+    /// </summary>
     [ScriptMember]
     public void Move(Vector2 dir, int speed) => (moveDir, moveSpeed) = (Finite.Check(dir, nameof(dir)), speed);
 
@@ -98,7 +100,9 @@ public sealed partial class KVAvatar
         }
     }
 
-    /// <summary>Tells the scripts of a new running or climbing speed; with <paramref name="reset"/> also of the same one.</summary>
+    /// <summary>
+    /// Tells the scripts of a new running or climbing speed; with <paramref name="reset"/> also of the same one.
+    /// </summary>
     public void SetMoveSpeed(int speed, bool reset)
     {
         if (speed == currSpeed && !reset)

@@ -21,7 +21,9 @@ public sealed partial class KVAvatar
     [ScriptMember]
     public bool openWheel { get; set; } = true;
 
-    /// <summary>Takes a seat in the next physics step, as a passenger or as the driver of that body. Placing the avatar is up to you.</summary>
+    /// <summary>
+    /// Takes a seat in the next physics step, as a passenger or as the driver of that body. Placing the avatar is up to you.
+    /// </summary>
     [ScriptMember]
     public void Sit(bool isDrive, RigidBody? driveRigid = null)
     {

@@ -80,7 +80,8 @@ public sealed class PlayableAnimatorTests : EngineTest
         mixer.CrossFade(name, new AnimationClip { Name = name }, fade, speed: 1, layer);
 
     private string Clips() =>
-        string.Join(' ', Enumerable.Range(0, Ports.InputCount).Select(port => Ports.InputAt(port)?.Clip.Name ?? "-")).TrimEnd(' ', '-');
+        string.Join(' ', Enumerable.Range(0, Ports.InputCount).Select(port => Ports.InputAt(port)?.Clip.Name ?? "-"))
+            .TrimEnd(' ', '-');
 
     private float[] Weights(int updates) =>
     [

@@ -14,7 +14,8 @@ public sealed class VehicleTests : AvatarTest
         (car, wheels) = Props.Car(new Vector3(10, 0.3f, 0));
         car.SceneObject.AddComponent<VehicleWheelComponent>().wheelInfos =
         [
-            .. wheels.Select((wheel, i) => new WheelInfo { wheel = wheel, isFront = i < 2, wheelTireTrans = i == 0 ? tyre : null }),
+            .. wheels.Select((wheel, i) =>
+                new WheelInfo { wheel = wheel, isFront = i < 2, wheelTireTrans = i == 0 ? tyre : null }),
             new WheelInfo(),
         ];
     }

@@ -49,7 +49,10 @@ public sealed class CameraServiceTests : ClientTest
     [Fact]
     public void See_through_objects_before_the_wall_are_reported_once_as_they_come_and_go()
     {
-        Run("told = {} CameraServiceApi.SetOnHitObjectChange(function(o, hit) told[#told + 1] = o.Name .. ' ' .. tostring(hit) end)");
+        Run("""
+            told = {}
+            CameraServiceApi.SetOnHitObjectChange(function(o, hit) told[#told + 1] = o.Name .. ' ' .. tostring(hit) end)
+            """);
         var (hedge, veil) = (Wall(1, "IgnoreCameraCollision", "hedge"), Wall(3, "Ignore Raycast", "veil"));
         for (var i = 1; i <= 12; i++)
             Wall(1 + i * 0.1f, "IgnoreCameraCollision", "leaf").Transform.SetParent(hedge.Transform);

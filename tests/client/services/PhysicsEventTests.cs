@@ -15,7 +15,9 @@ public sealed class PhysicsEventTests : ClientTest
         Run("""
             heard = {}
             local function note(word)
-                return function(own, other) heard[#heard + 1] = own.Name .. word .. (word:find("bump") and other.SceneObject or other).Name end
+                return function(own, other)
+                    heard[#heard + 1] = own.Name .. word .. (word:find("bump") and other.SceneObject or other).Name
+                end
             end
             EventBind.AddPartTriggerEnter(ball, note(" replaced "))
             EventBind.AddPartTriggerEnter(ball, note(" enters "))
@@ -55,10 +57,11 @@ public sealed class PhysicsEventTests : ClientTest
         (water.IsTrigger, water.SceneObject.Layer) = (true, KVDefine.waterLayer);
         Props.Block(new Vector3(0, Aloft - 3, 0), new Vector3(4, 2, 4));
         Lua.SetGlobal("walker", Props.At(new Vector3(1, Aloft, 0)).AddComponent<CharacterController>());
-        Run($"function at(y) return Engine.Vector3.New(0, {Aloft} + y, 0) end down = Engine.Vector3.New(0, -3, 0) walker:Move(down)");
+        Run($"function at(y) return Engine.Vector3.New(0, {Aloft} + y, 0) end");
+        Run("cast, down = Engine.Physics.CastRay, Engine.Vector3.New(0, -3, 0) walker:Move(down)");
 
         Assert.Equal([true, false], Run("return GameUtil.IsInWater(at(-0.5)), GameUtil.IsInWater(at(0.5))"));
         Assert.Equal([true, false], Run("return GameUtil.IsCollisionFlags(walker, 5), GameUtil.IsCollisionFlags(walker, 3)"));
-        Assert.Equal(["water", null], Run("local cast = Engine.Physics.CastRay return cast(at(5), down).SceneObject.Name, cast(at(5), down, 1)"));
+        Assert.Equal(["water", null], Run("return cast(at(5), down).SceneObject.Name, cast(at(5), down, 1)"));
     }
 }

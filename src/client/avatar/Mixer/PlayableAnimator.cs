@@ -168,7 +168,7 @@ public sealed class PlayableAnimator
 
         playableDic[playing.animationName] = playAnimationDic[playing.clipPlayable] = playing;
         if (fadeDuration > 0)
-            transitionDic[playing.animationName] = new PlayableTransitionInfo(playing) { isAdd = true, durationTime = fadeDuration };
+            transitionDic[playing.animationName] = new(playing) { isAdd = true, durationTime = fadeDuration };
     }
 
     private void Remove(PlayableAnimInfo playing)

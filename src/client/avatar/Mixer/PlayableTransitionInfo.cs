@@ -17,7 +17,8 @@ public sealed class PlayableTransitionInfo(PlayableAnimInfo clip)
     internal bool IsOver => time >= durationTime;
 
     /// <summary>Heads for full weight or for none, from the present one.</summary>
-    internal void Turn(bool fadeIn) => (isAdd, playableInfo.Weight, startWeight) = (fadeIn, fadeIn ? 1 : 0, playableInfo.currentWeight);
+    internal void Turn(bool fadeIn) =>
+        (isAdd, playableInfo.Weight, startWeight) = (fadeIn, fadeIn ? 1 : 0, playableInfo.currentWeight);
 
     internal void Advance(float seconds)
     {

@@ -1,7 +1,9 @@
+using static Corvane.Client.PlayerActionStatus;
+
 namespace Corvane.Client;
 
 /// <summary>Standing and running.</summary>
-public sealed class KVPlayerGroundState(KVAvatar owner) : KVPlayerStateBase(owner, PlayerActionStatus.Ground, PlayerActionStatus.Fall)
+public sealed class KVPlayerGroundState(KVAvatar owner) : KVPlayerStateBase(owner, Ground, Fall)
 {
     public override bool TryEnterState() => base.TryEnterState() && avatar.isGround;
 

@@ -15,7 +15,8 @@ public sealed class KVPlayerJumpState(KVAvatar owner) : KVPlayerStateBase(owner,
         avatar.ResetCheckDistance(isJump: true);
         avatar.isGround = false;
         avatar.rigidbody.Velocity += avatar.rigidbody.Velocity with { Y = avatar.jumpSpeed };
-        avatar.moveVelocity = avatar.moveVelocity with { Y = MathF.Sqrt(MathF.Max(0, jumpDistance * -2 * Physics.Gravity.Y / 3)) };
+        var lift = MathF.Sqrt(MathF.Max(0, jumpDistance * -2 * Physics.Gravity.Y / 3));
+        avatar.moveVelocity = avatar.moveVelocity with { Y = lift };
     }
 
     public override void OnExitState()

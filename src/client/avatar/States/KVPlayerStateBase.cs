@@ -1,6 +1,8 @@
 namespace Corvane.Client;
 
-/// <summary>A way of moving. In each physics step the avatar asks its states who wants in or out, and runs the current one.</summary>
+/// <summary>
+/// A way of moving. In each physics step the avatar asks its states who wants in or out, and runs the current one.
+/// </summary>
 public abstract class KVPlayerStateBase(KVAvatar avatar, PlayerActionStatus status, params PlayerActionStatus[] sources)
 {
     private const float NegligibleSquare = 1e-10f;

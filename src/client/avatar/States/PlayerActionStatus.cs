@@ -1,6 +1,8 @@
 namespace Corvane.Client;
 
-/// <summary>What an avatar is doing. LostControl, Get_Up, Death and Normal belong to no state: they are the scripts' to use.</summary>
+/// <summary>
+/// What an avatar is doing. LostControl, Get_Up, Death and Normal belong to no state: they are the scripts' to use.
+/// </summary>
 public enum PlayerActionStatus
 {
     None = 0,

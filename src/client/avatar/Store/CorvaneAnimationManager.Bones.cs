@@ -4,7 +4,8 @@ namespace Corvane.Client;
 
 public sealed partial class CorvaneAnimationManager
 {
-    private static readonly JsonSerializerOptions BoneTableFormat = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    private static readonly JsonSerializerOptions BoneTableFormat =
+        new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
 
     /// <summary>The reference pose of each bone, for <see cref="CreateBoneOffsetData"/>.</summary>
     public Dictionary<string, BoneInfo>? TposBone;
@@ -39,10 +40,10 @@ public sealed partial class CorvaneAnimationManager
     {
         Dictionary<string, BoneData> poses = [], offsets = [];
         GetBoneNode(bone, poses);
-        foreach (var (name, reference) in TposBone ?? [])
+        foreach (var (name, rest) in TposBone ?? [])
         {
             if (poses.TryGetValue(name, out var pose))
-                offsets[name] = new(pose.localPos - reference.localPosition, pose.localRot * Quaternion.Inverse(reference.localRotation));
+                offsets[name] = new(pose.localPos - rest.localPosition, pose.localRot * Quaternion.Inverse(rest.localRotation));
         }
 
         return offsets;

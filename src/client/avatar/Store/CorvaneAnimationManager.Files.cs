@@ -32,7 +32,9 @@ public sealed partial class CorvaneAnimationManager
     /// <exception cref="InvalidDataException">The record is cut short or malformed.</exception>
     public AnimData? CreateAnimDataDic(BinaryReaderEx br) => Explained("The animation record", () => ReadRecord(br));
 
-    /// <summary>Builds a clip, with offsets for the named bones. It leaves the file's own values in the record's samples.</summary>
+    /// <summary>
+    /// Builds a clip, with offsets for the named bones. It leaves the file's own values in the record's samples.
+    /// </summary>
     public AnimationClip CreateAnimationClip(AnimData data, Dictionary<string, BoneData>? boneNode)
     {
         data.ApplyOffsets(bone => boneNode?.GetValueOrDefault(bone));
@@ -96,7 +98,8 @@ public sealed partial class CorvaneAnimationManager
             (data.events ??= []).Add(ReadEvent(reader));
         reader.BaseStream.ReadExactly(stackalloc byte[TrailerSize]);
 
-        data.ApplyOffsets(bone => OffsetBone?.GetValueOrDefault(bone) is { } info ? new(info.localPosition, info.localRotation) : null);
+        data.ApplyOffsets(bone =>
+            OffsetBone?.GetValueOrDefault(bone) is { } info ? new(info.localPosition, info.localRotation) : null);
         return data;
     }
 

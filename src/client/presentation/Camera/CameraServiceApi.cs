@@ -16,7 +16,9 @@ public sealed class CameraServiceApi
     /// <summary>From the subject's position to the point that the camera looks at.</summary>
     public static Vector3 Offset { get => Service.OffSet; set => Service.OffSet = value; }
 
-    /// <summary>Degrees. Setting it takes them as horizontal; <see cref="InitCamera"/> takes the stored value as vertical.</summary>
+    /// <summary>
+    /// Degrees. Setting it takes them as horizontal; <see cref="InitCamera"/> takes the stored value as vertical.
+    /// </summary>
     public static float FieldOfView { get => Service.FieldOfView; set => Service.FieldOfView = value; }
 
     private static CorvaneCameraSevice Service => CorvaneCameraSevice.Instance;
@@ -24,6 +26,8 @@ public sealed class CameraServiceApi
     /// <summary>Chooses the camera and the object that it follows; without either, nothing is moved.</summary>
     public static void InitCamera(Camera? camera, SceneObject? go) => Service.Init(camera, go);
 
-    /// <summary>Sets the function that hears when a see-through object comes between camera and subject, and when it leaves.</summary>
+    /// <summary>
+    /// Sets the function that hears when a see-through object comes between camera and subject, and when it leaves.
+    /// </summary>
     public static void SetOnHitObjectChange(CorvaneCameraSevice.OnHitObjectChange? on) => Service.onHitObjectChange = on;
 }

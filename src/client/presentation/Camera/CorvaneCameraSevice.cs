@@ -62,7 +62,8 @@ public sealed partial class CorvaneCameraSevice
             return;
 
         SetCameraRotation();
-        camera.Transform.Position = CalculateCameraPositon(Subject.Transform.Position + OffSet, -camera.Transform.Forward * Distance);
+        var target = Subject.Transform.Position + OffSet;
+        camera.Transform.Position = CalculateCameraPositon(target, -camera.Transform.Forward * Distance);
         UpdateHitIgnoreCollisionObjects(newHitIgnoreCollisionObjects);
         newHitIgnoreCollisionObjects.Clear();
     }

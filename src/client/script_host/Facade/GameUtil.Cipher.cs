@@ -4,7 +4,9 @@ namespace Corvane.Client;
 
 public sealed partial class GameUtil
 {
-    /// <summary>Enciphers a text with XXTEA and gives it in Base64. No length is recorded, so XXTEADecrypt cannot undo it.</summary>
+    /// <summary>
+    /// Enciphers a text with XXTEA and gives it in Base64. No length is recorded, so XXTEADecrypt cannot undo it.
+    /// </summary>
     public static string XXTEAEncrypt(string Str, string key) =>
         Convert.ToBase64String(XXTEA.Encrypt(Encoding.UTF8.GetBytes(Str), Encoding.UTF8.GetBytes(key)));
 

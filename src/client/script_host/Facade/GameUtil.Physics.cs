@@ -2,7 +2,9 @@ namespace Corvane.Client;
 
 public sealed partial class GameUtil
 {
-    /// <summary>Whether the top of a collider of the water layer, a trigger or not, lies at most 1 unit above the point.</summary>
+    /// <summary>
+    /// Whether the top of a collider of the water layer, a trigger or not, lies at most 1 unit above the point.
+    /// </summary>
     public static bool IsInWater(Vector3 pos) =>
         Physics.CastRay(pos + Vector3.Up, Vector3.Down, 1, KVDefine.waterMaskLayer, TriggerHits.Include) is not null;
 

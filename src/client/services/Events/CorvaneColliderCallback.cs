@@ -1,6 +1,8 @@
 namespace Corvane.Client;
 
-/// <summary>Calls one script function when an object of the "Avatar" layer enters its trigger, and another when it leaves.</summary>
+/// <summary>
+/// Calls one script function when an object of the "Avatar" layer enters its trigger, and another when it leaves.
+/// </summary>
 public sealed class CorvaneColliderCallback : Component, ITriggerReceiver
 {
     private LuaFunction? funcEnter;

@@ -28,7 +28,7 @@ public static class Physics
     /// <summary>One hit for every collider along a ray, the nearest first.</summary>
     public static RayHit[] CastRayThrough(Vector3 origin, Vector3 direction, float length = float.PositiveInfinity,
         int layerMask = Layers.All, TriggerHits triggers = TriggerHits.Default) =>
-        [.. Simulation.Current.Rays.All(new RayQuery(origin, direction, length, layerMask, triggers)).OrderBy(hit => hit.Distance)];
+        [.. Simulation.Current.Rays.All(new(origin, direction, length, layerMask, triggers)).OrderBy(hit => hit.Distance)];
 
     /// <summary>
     /// Writes one hit for every collider along a ray, in no order, and returns their number.

@@ -57,19 +57,4 @@ public sealed class ContactTests : EngineTest
         Assert.InRange(Vector3.Distance(new Vector3(2.45f, 1, 10), walker.Transform.Position), 0, 0.05);
         Assert.Equal(["entered gate"], ear.Heard);
     }
-
-    private sealed class Ear : Component, ITriggerReceiver, ICollisionReceiver
-    {
-        public List<string> Heard { get; } = [];
-
-        public CollisionRecord? Last { get; private set; }
-
-        public void OnTriggerEntered(Collider other) => Heard.Add($"entered {other.Name}");
-
-        public void OnTriggerLeft(Collider other) => Heard.Add($"left {other.Name}");
-
-        public void OnCollisionBegan(CollisionRecord collision) => Heard.Add($"began {(Last = collision).SceneObject.Name}");
-
-        public void OnCollisionEnded(CollisionRecord collision) => Heard.Add($"ended {collision.SceneObject.Name}");
-    }
 }

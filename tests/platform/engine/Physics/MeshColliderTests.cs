@@ -25,7 +25,8 @@ public sealed class MeshColliderTests : EngineTest
         foreach (var ground in new[] { Ground(Vector3.Zero), Ground(new Vector3(8, 0, 0)) })
         {
             var toNeighbour = new Vector3(8 - 2 * ground.Transform.Position.X, 0, 0);
-            ground.NeighbouringTriangles = [.. ground.Mesh!.Indices.ToArray().Select(i => ground.Mesh.Positions[i] + toNeighbour)];
+            ground.NeighbouringTriangles =
+                [.. ground.Mesh!.Indices.ToArray().Select(i => ground.Mesh.Positions[i] + toNeighbour)];
         }
 
         var runner = Body<CapsuleCollider>(new Vector3(1, 0.99f, 3.3f));

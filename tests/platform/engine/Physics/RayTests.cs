@@ -10,7 +10,7 @@ public sealed class RayTests : EngineTest
     [InlineData(100, ~(1 << 5), TriggerHits.Include, "trigger far")]
     [InlineData(4, Layers.All, TriggerHits.Default, "trigger marked")]
     [InlineData(1, Layers.All, TriggerHits.Default, "")]
-    public void A_ray_hits_what_its_length_mask_and_trigger_switch_admit(float length, int mask, TriggerHits triggers, string names)
+    public void Length_mask_and_trigger_switch_choose_the_hits(float length, int mask, TriggerHits triggers, string names)
     {
         Block(Vector3.Zero, Vector3.One, "around the origin");
         Body<CapsuleCollider>(Vector3.Zero, "around the origin");

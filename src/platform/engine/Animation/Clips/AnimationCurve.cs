@@ -51,8 +51,8 @@ public sealed class AnimationCurve
         if (outWeight != Keyframe.EvenWeight || inWeight != Keyframe.EvenWeight)
             along = ParameterAt(along, outWeight, 1 - inWeight);
 
-        return Bezier(
-            from.Value, from.Value + from.OutTangent * outWeight * span, to.Value - to.InTangent * inWeight * span, to.Value, along);
+        var (rise, approach) = (from.OutTangent * outWeight * span, to.InTangent * inWeight * span);
+        return Bezier(from.Value, from.Value + rise, to.Value - approach, to.Value, along);
     }
 
     private static float Weight(float weight, WeightedMode side) =>

@@ -4,7 +4,9 @@ using Jitter2.LinearMath;
 
 namespace Corvane.Engine;
 
-/// <summary>A capsule that goes where it is told, sliding along what is in its way. No force acts on it, not even gravity.</summary>
+/// <summary>
+/// A capsule that goes where it is told, sliding along what is in its way. No force acts on it, not even gravity.
+/// </summary>
 [ScriptType("Engine", AllMembers = true)]
 public sealed class CharacterController : CapsuleCollider
 {

@@ -13,8 +13,8 @@ internal sealed class OffsetShape(RigidBodyShape shape, Pose pose)
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
         var inverse = Quaternion.Conjugate(pose.Rotation);
-        var hit = OriginalShape.LocalRayCast(
-            Vector3.Transform((Vector3)origin - pose.Position, inverse), Vector3.Transform(direction, inverse), out normal, out lambda);
+        var start = Vector3.Transform((Vector3)origin - pose.Position, inverse);
+        var hit = OriginalShape.LocalRayCast(start, Vector3.Transform(direction, inverse), out normal, out lambda);
         normal = Vector3.Transform(normal, pose.Rotation);
         return hit;
     }

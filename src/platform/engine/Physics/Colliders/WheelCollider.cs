@@ -3,7 +3,9 @@ using SolverBody = Jitter2.Dynamics.RigidBody;
 
 namespace Corvane.Engine;
 
-/// <summary>A sprung wheel of the rigid body above it. It feels for the ground with a ray, and grips, drives and brakes.</summary>
+/// <summary>
+/// A sprung wheel of the rigid body above it. It feels for the ground with a ray, and grips, drives and brakes.
+/// </summary>
 [ScriptType("Engine", AllMembers = true)]
 public sealed class WheelCollider : Component, IBodyPart
 {
@@ -58,6 +60,8 @@ public sealed class WheelCollider : Component, IBodyPart
     public Quaternion WorldRotation => Transform.Rotation
         * Rotations.Euler(float.RadiansToDegrees(rollAngle + rollRate * Step * Time.PhysicsBlend), SteerAngle, 0);
 
+    private Vector3 GroundNormal => Vector3.Cross(ahead, aside);
+
     /// <summary>Gives a body what its wheels do to it in the coming step.</summary>
     internal static void Carry(RigidBody body, SolverBody solver)
     {
@@ -81,10 +85,9 @@ public sealed class WheelCollider : Component, IBodyPart
                 wheel.HoldGround(solver, coming);
         }
 
-        (solver.Data.Velocity, solver.Data.AngularVelocity) = (Limits.Velocity(solver.Velocity), Limits.Spin(solver.AngularVelocity));
+        solver.Data.Velocity = Limits.Velocity(solver.Velocity);
+        solver.Data.AngularVelocity = Limits.Spin(solver.AngularVelocity);
     }
-
-    private Vector3 GroundNormal => Vector3.Cross(ahead, aside);
 
     void IBodyPart.FindBody() => FindBody();
 

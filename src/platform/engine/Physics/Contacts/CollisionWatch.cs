@@ -46,5 +46,6 @@ internal sealed class CollisionWatch(World world) : PairWatch<ICollisionReceiver
             receiver.OnCollisionEnded(collision);
     }
 
-    private static Collider SideOf(SolverBody host, ArbiterKey key) => Collider.Of(host, key.Key1) ?? Collider.Of(host, key.Key2)!;
+    private static Collider SideOf(SolverBody host, ArbiterKey key) =>
+        Collider.Of(host, key.Key1) ?? Collider.Of(host, key.Key2)!;
 }

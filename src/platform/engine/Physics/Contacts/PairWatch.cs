@@ -59,7 +59,7 @@ internal abstract class PairWatch<TReceiver, TNews> where TReceiver : class
         foreach (var component in target.Components)
         {
             if (component is TReceiver receiver && component.IsActiveAndEnabled)
-                Guard.Run((Watch: this, receiver, news, hasMet), static call => call.Watch.Tell(call.receiver, call.news, call.hasMet));
+                Guard.Run(receiver, each => Tell(each, news, hasMet));
         }
     }
 }

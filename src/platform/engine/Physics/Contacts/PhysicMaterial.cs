@@ -15,7 +15,7 @@ public sealed class PhysicMaterial : Asset
 
     public FrictionMix FrictionMix { get; set; }
 
-    internal float FrictionWith(PhysicMaterial other) => (FrictionMix > other.FrictionMix ? FrictionMix : other.FrictionMix) switch
+    internal float FrictionWith(PhysicMaterial other) => (FrictionMix)Math.Max((int)FrictionMix, (int)other.FrictionMix) switch
     {
         FrictionMix.Least => MathF.Min(Friction, other.Friction),
         FrictionMix.Most => MathF.Max(Friction, other.Friction),

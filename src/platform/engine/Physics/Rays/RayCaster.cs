@@ -49,8 +49,9 @@ internal sealed class RayCaster
     private bool MayHit(IDynamicTreeProxy shape)
     {
         var collider = Collider.Of(shape);
+        var hitsTriggers = query.Triggers == TriggerHits.Default ? HitTriggers : query.Triggers == TriggerHits.Include;
         return Layers.Contains(query.LayerMask, collider.SceneObject.Layer)
-            && (!collider.IsTrigger || (query.Triggers == TriggerHits.Default ? HitTriggers : query.Triggers == TriggerHits.Include))
+            && (hitsTriggers || !collider.IsTrigger)
             && (query.Skipped is null || !ReferenceEquals(collider.JoinedBody, query.Skipped));
     }
 
