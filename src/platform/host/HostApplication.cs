@@ -26,6 +26,9 @@ public sealed partial class HostApplication
         handlers.GetValueOrDefault(route.Path)?.Invoke(route);
     }
 
+    /// <summary>A desktop has nothing to shake, so the console says that it happened.</summary>
+    public void Vibrate() => EngineConsole.Info("The phone vibrates.");
+
     /// <summary>From any thread: sends a message, which arrives on the main thread at the start of the next frame.</summary>
     public void Send(string objectName, string method, string text) => Messages.Post(objectName, method, text);
 }

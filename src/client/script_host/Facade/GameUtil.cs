@@ -1,3 +1,5 @@
+using Corvane.Host;
+
 namespace Corvane.Client;
 
 /// <summary>The scripts' general way into the client: assets, scenes, sound, the network, the interface and more.</summary>
@@ -5,6 +7,16 @@ namespace Corvane.Client;
 public sealed partial class GameUtil
 {
     private static CorvaneGameManager Game => CorvaneGameManager.sharedInstance;
+
+    /// <summary>The channel through which the client was distributed; always 1.</summary>
+    public static int GetCurChannel() => 1;
+
+    /// <summary>Has the phone vibrate once. Off the phone nothing happens.</summary>
+    public static void Handheld_Vibrate()
+    {
+        if (Application.IsMobile)
+            HostApplication.Current.Vibrate();
+    }
 
     /// <summary>Ends the application after this frame.</summary>
     public static void QuitGame() => Application.Quit();

@@ -1,0 +1,74 @@
+namespace Corvane.Engine;
+
+/// <summary>
+/// The panel that F1 opens. It shows options objects by the <see cref="System.ComponentModel.CategoryAttribute"/> of their
+/// members: a switch for a flag, a field for a text, a button for a method, and any other property as it reads.
+/// </summary>
+public sealed class DebugConsole
+{
+    private const string TemplatePath = "DebugConsole/Panel";
+
+    private static readonly PerRun<DebugConsole> Instance = new(() => new DebugConsole());
+
+    private OptionsPanel? panel;
+
+    public event Action? Opened;
+
+    public event Action? Closed;
+
+    public static DebugConsole Current => Instance.Value;
+
+    /// <summary>Options objects that belong to the panel itself. They follow those of <see cref="DebugOptions"/>.</summary>
+    public List<object> Additions { get; } = [];
+
+    public bool IsOpen => panel != null && panel.SceneObject.IsActive;
+
+    public void Open()
+    {
+        if (IsOpen)
+            return;
+
+        if (panel == null && (panel = CreatePanel()) == null)
+        {
+            EngineConsole.Warning($"There is no debug console: the built-in resources lack \"{TemplatePath}\".");
+            return;
+        }
+
+        panel.SceneObject.SetActive(true);
+        Opened?.Invoke();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+
+        panel!.SceneObject.SetActive(false);
+        Closed?.Invoke();
+    }
+
+    [LoadHook]
+    private static void Attach() => FrameLoop.Add(FramePhase.Events, Current.WatchKey);
+
+    private void WatchKey()
+    {
+        if (!Input.WasKeyPressed(Key.F1))
+            return;
+
+        if (IsOpen)
+            Close();
+        else
+            Open();
+    }
+
+    private OptionsPanel? CreatePanel()
+    {
+        if (BuiltIn.Load<Template>(TemplatePath)?.Instantiate().GetComponent<OptionsPanel>() is not { } created)
+            return null;
+
+        created.SceneObject.KeepAcrossScenes();
+        created.CloseButton.Clicked.Add(_ => Close());
+        created.Fill(DebugOptions.SROptionsList.Concat(Additions).SelectMany(DebugOption.AllOf));
+        return created;
+    }
+}

@@ -1,0 +1,86 @@
+using Corvane.Engine.UI;
+
+namespace Corvane.Engine;
+
+/// <summary>The debug console's panel: a section for each category and a row for each option, each made from a template.</summary>
+public sealed class OptionsPanel : Component
+{
+    // Reading an option may be costly, and a few times a second is all that the eye asks for.
+    private const double SecondsBetweenReadings = 0.25;
+
+    private readonly List<Action> readings = [];
+    private double untilNextReading;
+
+    public Button CloseButton { get; set; } = null!;
+
+    /// <summary>Each section goes into the column that has the fewest rows so far.</summary>
+    public List<Transform> Columns { get; set; } = [];
+
+    public Template Section { get; set; } = null!;
+
+    public Template ActionRow { get; set; } = null!;
+
+    public Template SwitchRow { get; set; } = null!;
+
+    public Template TextRow { get; set; } = null!;
+
+    public Template ReadOnlyRow { get; set; } = null!;
+
+    internal void Fill(IEnumerable<DebugOption> options)
+    {
+        foreach (var category in options.GroupBy(option => option.Category))
+        {
+            var section = Add(Section, category.Key, Columns.MinBy(RowsIn)!);
+            foreach (var option in category)
+                AddRow(option, section.Transform);
+        }
+    }
+
+    protected override void OnEnabled() => untilNextReading = 0;
+
+    protected override void OnFrame()
+    {
+        if ((untilNextReading -= Time.UnscaledDelta) > 0)
+            return;
+
+        untilNextReading = SecondsBetweenReadings;
+        foreach (var reading in readings)
+            Guard.Run(reading);
+    }
+
+    private static int RowsIn(Transform column) => column.Children.ToArray().Sum(section => section.ChildCount);
+
+    private static SceneObject Add(Template template, string name, Transform parent)
+    {
+        var added = template.Instantiate(parent);
+        added.Name = TextOf(added, "Label").Value = name;
+        return added;
+    }
+
+    private static Text TextOf(SceneObject row, string child) => row.Transform.Find(child)!.SceneObject.RequireComponent<Text>();
+
+    private void AddRow(DebugOption option, Transform section)
+    {
+        if (option.IsAction)
+        {
+            Add(ActionRow, option.Name, section).RequireComponent<Button>().Clicked.Add(_ => option.Run());
+        }
+        else if (option.WritableType == typeof(bool))
+        {
+            var toggle = Add(SwitchRow, option.Name, section).RequireComponent<Toggle>();
+            toggle.ValueChanged.Add(isOn => option.Write(isOn));
+            readings.Add(() => toggle.SetQuietly(option.Read() is true));
+        }
+        else if (option.WritableType == typeof(string))
+        {
+            var field = Add(TextRow, option.Name, section).GetComponentInChildren<InputField>(includeInactive: true)!;
+            field.ValueChanged.Add(option.Write);
+            readings.Add(() => field.SetQuietly(field.IsFocused ? field.Value : option.Read() as string));
+        }
+        else
+        {
+            var value = TextOf(Add(ReadOnlyRow, option.Name, section), "Value");
+            readings.Add(() => value.Value = $"{option.Read()}");
+        }
+    }
+}
