@@ -3,7 +3,7 @@ using Corvane.Engine;
 
 namespace Corvane.Art.Tool;
 
-/// <summary>The white shapes and icons of the sample's interface, at twice their size, on one sheet.</summary>
+/// <summary>The white shapes and icons of the interface, at twice their size, on one sheet.</summary>
 internal sealed class InterfaceSprites : IArtwork
 {
     private const int Side = 512;
@@ -21,18 +21,27 @@ internal sealed class InterfaceSprites : IArtwork
         ("Up", 240, 368, 64, 0, sheet => sheet.Stroke(White, 8, "M10 42L32 20L54 42")),
     ];
 
-    public IEnumerable<(string, byte[])> Make()
+    // The debug console must not depend on resources that an update can replace, so it has a sheet of its own.
+    private static readonly string[] ConsoleSprites = ["Shadow", "Rounded", "Cross", "Tick"];
+
+    public IEnumerable<(string, byte[])> Make() =>
+    [
+        .. MakeSheet("res/UI/Sprites", "UI/Sprites/Sheet", _ => true),
+        .. MakeSheet("builtin/DebugConsole/Sprites", "builtin:DebugConsole/Sprites/Sheet", ConsoleSprites.Contains),
+    ];
+
+    private static IEnumerable<(string, byte[])> MakeSheet(string folder, string texture, Func<string, bool> isWanted)
     {
         using var sheet = new Sheet(Side, Side);
-        foreach (var (name, x, y, size, border, draw) in Sprites)
+        foreach (var (name, x, y, size, border, draw) in Sprites.Where(sprite => isWanted(sprite.Name)))
         {
             sheet.MoveTo(x, y);
             draw(sheet);
             var borders = border > 0 ? $", \"Border\": [{border}, {border}, {border}, {border}]" : "";
-            var json = $"{{ \"Texture\": \"UI/Sprites/Sheet\", \"Rect\": [{x}, {Side - y - size}, {size}, {size}]{borders} }}\n";
-            yield return ($"res/UI/Sprites/{name}.sprite.json", Encoding.UTF8.GetBytes(json));
+            var json = $"{{ \"Texture\": \"{texture}\", \"Rect\": [{x}, {Side - y - size}, {size}, {size}]{borders} }}\n";
+            yield return ($"{folder}/{name}.sprite.json", Encoding.UTF8.GetBytes(json));
         }
 
-        yield return ("res/UI/Sprites/Sheet.png", sheet.EncodePng(fringe: Color.White));
+        yield return ($"{folder}/Sheet.png", sheet.EncodePng(fringe: Color.White));
     }
 }

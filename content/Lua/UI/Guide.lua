@@ -1,0 +1,30 @@
+-- A guide whose words appear one character at a time. An emoji code counts as one.
+
+local Hud = require("UI.Hud")
+local Kit = require("UI.Kit")
+
+local SECONDS_PER_CHARACTER = 0.03
+local PAGES = {
+    "Hello, and welcome to the Playground! [1] 欢迎来到游乐场！",
+    "Climb the tower and glide to the target, take the car for a drive, or go for a swim. [5]",
+    "F1 opens the debug console. Stand by the pool and try its water switches. [2]",
+}
+
+return Hud.add("Guide", function(column)
+    local words = Kit.label(column, "")
+    words.Alignment = Engine.UI.Alignment.TopLeft
+    Kit.sizing(words).Minimum = Engine.Vector2.New(-1, 72) -- the panel keeps its height while the text grows
+
+    local footer, page, nextButton = Kit.row(column), 0, nil
+    local counter = Kit.stretch(Kit.note(footer, ""))
+
+    local function turnPage()
+        page = page % #PAGES + 1
+        counter.Value = ("%d of %d"):format(page, #PAGES)
+        nextButton.Interactive = false -- two pages at once would mix their letters
+        GameUtil.CStartDoTextCoroutine(words, PAGES[page], SECONDS_PER_CHARACTER, function() nextButton.Interactive = true end)
+    end
+
+    nextButton = Kit.button(footer, "Next", turnPage)
+    turnPage()
+end)
