@@ -13,9 +13,11 @@ local Playground = require("World.Playground")
 
 -- Each of these adds its entry to the menu.
 require("Friends.Panel")
+require("UI.Guide")
 require("UI.Gallery")
 require("UI.Settings")
 require("Rewards")
+local Workshop = require("Workshop")
 
 local function showProgress(progress)
     LoginScreen.progress(progress, "Loading the playground")
@@ -45,6 +47,7 @@ function Update(dt)
     Session.update()
     Player.update(dt)
     Playground.update(dt)
+    Workshop.update(dt)
 end
 
 function FixedUpdate()

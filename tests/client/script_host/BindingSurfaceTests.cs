@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Corvane.Client.Tests;
 
 public sealed class BindingSurfaceTests : ClientTest
@@ -33,14 +35,68 @@ public sealed class BindingSurfaceTests : ClientTest
     }
 
     [Fact]
-    public void Global_classes_come_in_their_order_and_before_the_modules()
+    public void Every_promised_class_and_member_is_there_in_the_promised_order()
     {
-        var classes = Lua.RegisteredClasses.SkipWhile(type => type.Module == "System").ToList();
-        string[] ordered = ["CorvaneBridgeScript", "LogService", "GameUtil"];
+        var promised = File.ReadAllText(Path.Combine(Repository.Root, "tests/client/script_host/ScriptSurface.txt"));
+        var check = (LuaFunction)Run("""
+            local function refusal(class, name)
+                return select(2, pcall(function() class[name] = coroutine.create(print) end)) or ""
+            end
+            local function isVariable(class, name)
+                local wasRead, value = pcall(function() return class[name] end)
+                local isReadable = wasRead and type(value) ~= "function" or not wasRead and not value:find("cannot be read")
+                return isReadable and not refusal(class, name):find("has no member")
+            end
+            local kinds = {
+                ["functions:"] = function(class, name) return type(class[name]) == "function" end,
+                ["variables:"] = function(class, name)
+                    return isVariable(class, name) and not refusal(class, name):find("read%-only")
+                end,
+                ["read-only:"] = function(class, name)
+                    return isVariable(class, name) and refusal(class, name):find("read%-only")
+                end,
+            }
+            return function(className, members)
+                local class, missing, holds = assert(loadstring("return " .. className))(), {}, nil
+                if not class then return className end
+                for word in members:gmatch("%S+") do
+                    holds = kinds[word] or holds
+                    if not kinds[word] and not holds(class, word) then table.insert(missing, className .. "." .. word) end
+                end
+                return table.concat(missing, " ")
+            end
+            """)[0]!;
+        var classes = Regex.Matches(promised, @"^([\w.]+)((?:\n .*)+)", RegexOptions.Multiline)
+            .Select(match => (Name: match.Groups[1].Value, Members: match.Groups[2].Value)).ToList();
+        var names = classes.ConvertAll(each => each.Name);
+        var registered = Lua.RegisteredClasses.Select(type => $"{type.Module}.{type.Name}".TrimStart('.'));
 
-        Assert.Equal(ordered, classes.Select(type => type.Name).Where(ordered.Contains));
-        Assert.DoesNotContain(classes.SkipWhile(type => type.Module == ""), type => type.Module == "");
+        Assert.Contains(nameof(GameUtil), names);
+        Assert.All(classes, each => Assert.Equal("", check.CallWith(each.Name, each.Members)[0]));
+        Assert.Equal(names.Select(Outermost), registered.Where(names.Contains).Select(Outermost));
     }
+
+    [Fact]
+    public void The_modules_come_in_their_order_after_the_global_classes()
+    {
+        var modules = Lua.RegisteredClasses.Select(type => Outermost(type.Module))
+            .SkipWhile(module => module == "System").ToList();
+
+        Assert.Equal(
+            ["", "Tweens", "Engine", "ScriptFramework", "System", "Corvane", "pb", "LogService"],
+            modules.Where((module, index) => index == 0 || module != modules[index - 1]));
+    }
+
+    [Theory]
+    [InlineData("Tweens.Callback", typeof(Action))]
+    [InlineData("System.Action", typeof(Action))]
+    [InlineData("Engine.WeatherListener", typeof(Action<WeatherKind>))]
+    [InlineData("Engine.UI.InputValidation", typeof(Func<string, bool>))]
+    [InlineData("Corvane.Calendar.CycleAction", typeof(Calendar.CycleAction))]
+    [InlineData("Corvane.Calendar.TickAction", typeof(Calendar.TickAction))]
+    [InlineData("CorvaneCameraSevice.OnHitObjectChange", typeof(CorvaneCameraSevice.OnHitObjectChange))]
+    public void A_delegate_type_makes_a_native_delegate_of_a_function(string name, Type expected) =>
+        Assert.IsType(expected, Run($"return {name}(print)")[0]);
 
     [Fact]
     public void A_delegate_type_that_a_module_has_supplied_keeps_its_creator()
@@ -100,6 +156,8 @@ public sealed class BindingSurfaceTests : ClientTest
                 Engine.Application.GetSetting("absent"), list[0]
             """));
     }
+
+    private static string Outermost(string dottedName) => dottedName.Split('.')[0];
 
     private static Component? InstanceOf(Type type) =>
         type.IsAssignableTo(typeof(Component)) && !type.IsAbstract ? new SceneObject().AddComponent(type) : null;

@@ -14,7 +14,7 @@ public sealed class LuaBinder : ILuaBinder
     ];
 
     private static readonly string[] ModuleOrder =
-        ["Tweens", "Engine", "ScriptFramework", "Highlighting", "System", "Corvane", "pb", "CorvaneCameraSevice"];
+        ["Tweens", "Engine", "ScriptFramework", "System", "Corvane", "pb", "CorvaneCameraSevice"];
 
     internal static IEnumerable<ScriptBinding> Bindings =>
         [.. EngineBindings.All, .. FoundationBindings.All, .. ClientBindings.All];

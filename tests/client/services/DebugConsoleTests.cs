@@ -1,0 +1,156 @@
+using Corvane.Engine.UI;
+
+namespace Corvane.Client.Tests;
+
+public sealed class DebugConsoleTests : ClientTest
+{
+    private readonly User user;
+
+    public DebugConsoleTests() => user = new User(this);
+
+    private static SROption Entries => (SROption)DebugOptions.SROptionsList[0];
+
+    public override void Dispose()
+    {
+        (ISRDebugExtend.instance, LogService.EnableLog) = (null, true);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void F1_shows_the_options_by_category_and_hides_them_again()
+    {
+        user.Strike(Key.F1);
+
+        Assert.Equal(["Version", "AppVer", "88", "ResVer", "0", "Log"], TextsOf("Version"));
+        Assert.Equal(
+            ["Water", "FindWaterMaterial", "NormalMap", "SimpleNormalMap", "Caustics", "Waves", "DisableWavesPs", "Refraction"],
+            TextsOf("Water"));
+        user.Click(Entry<Toggle>("GoogleSDKTestModeState"));
+        Assert.True(GameUtil.GetTestDeviceState());
+
+        user.Strike(Key.F1);
+        Assert.Empty(Scenes.FindComponents<OptionsPanel>());
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void The_typed_address_goes_to_the_scripts_even_when_it_is_empty()
+    {
+        user.Strike(Key.F1);
+        user.Click(Entry<Button>("ChangeUrl"));
+        user.Click(Entry<InputField>("ServerUrl"));
+        user.Type("host:1");
+        user.Click(Entry<Button>("ChangeUrl"));
+
+        Assert.Equal(["7 ", "7 host:1"], Events);
+    }
+
+    [Fact]
+    public void The_log_switch_is_stored()
+    {
+        Entries.Log = true;
+        Relaunch();
+        Assert.Equal((true, 1), (Entries.Log, SettingsStore.GetInt("Log")));
+
+        Entries.Log = false;
+        Assert.False(LogService.EnableLog);
+        Relaunch();
+        Assert.False(Entries.Log);
+    }
+
+    [Fact]
+    public void Water_switches_change_only_the_first_water_and_move_on_when_it_is_gone()
+    {
+        Entries.Waves = true;
+        Assert.False(Entries.Waves);
+        var shared = BuiltIn.Load<Material>("Materials/Water")!;
+        var (first, second) = (new SceneObject().AddComponent<MeshRenderer>(), new SceneObject().AddComponent<MeshRenderer>());
+        first.SharedMaterial = second.SharedMaterial = shared;
+
+        Entries.Waves = false;
+        Assert.Equal((false, true), (first.SharedMaterial.IsKeywordEnabled("_WAVES"), shared.IsKeywordEnabled("_WAVES")));
+
+        first.SceneObject.SetActive(false);
+        Assert.False(Entries.Waves);
+        Entries.FindWaterMaterial();
+        Assert.True(Entries.Waves);
+
+        second.SceneObject.DestroyNow();
+        Assert.False(Entries.Waves);
+    }
+
+    [Fact]
+    public void A_click_on_a_water_switch_changes_the_picture()
+    {
+        using var window = new TestWindow(640, 360);
+        Run("GameUtil.LoadScene('Playground', nil, function() loaded = true end)");
+        StepUntil("loaded");
+        var water = Scenes.FindComponents<MeshRenderer>().First(each => each.SharedMaterial?.Shader.Name == "StylizedWater");
+        Camera.Main!.Transform.Position = water.Transform.Position + new Vector3(0, 4, -5);
+        Camera.Main.Transform.LookAt(water.Transform.Position);
+        Time.Scale = 0;
+        Texture PictureAfterAClick()
+        {
+            user.Strike(Key.F1);
+            user.Click(Entry<Toggle>("Caustics"));
+            user.Strike(Key.F1);
+            return window.Capture();
+        }
+
+        Step();
+        var usual = window.Capture();
+
+        Assert.InRange(PictureAfterAClick().DifferenceFrom(usual), 0.03, 0.9);
+        Assert.Equal(0, PictureAfterAClick().DifferenceFrom(usual));
+    }
+
+    [Fact]
+    public void The_quality_panel_takes_the_consoles_place()
+    {
+        DeviceQualityService.Instance.Init(true);
+        user.Strike(Key.F1);
+        user.Click(Entry<Button>("ShowQualityPanel"));
+
+        Assert.Equal((false, true), (DebugConsole.Current.IsOpen, DebugDeviceQualityLevel.Instance!.IsActiveAndEnabled));
+    }
+
+    [Fact]
+    public void A_hook_gets_its_cursor_back_and_makes_the_ping_panel()
+    {
+        var hook = new Hook { Cursor = (false, CursorLock.HeldInPlace) };
+        ISRDebugExtend.instance = hook;
+        user.Strike(Key.F1);
+        hook.Cursor = (true, CursorLock.Free);
+
+        user.Click(Entry<Toggle>("PingPanel"));
+        Assert.NotNull(SceneObject.Find("Pings"));
+        user.Click(Entry<Toggle>("PingPanel"));
+        Assert.Null(SceneObject.Find("Pings"));
+
+        user.Click(Entry<Button>("Close"));
+        Assert.Equal((false, CursorLock.HeldInPlace), hook.Cursor);
+    }
+
+    private static SceneObject Part(string name) =>
+        Scenes.FindComponents<OptionsPanel>().Single().SceneObject.SelfAndDescendants().First(each => each.Name == name);
+
+    private static T Entry<T>(string name) where T : Control => Part(name).GetComponentInChildren<T>()!;
+
+    private static IEnumerable<string> TextsOf(string category) =>
+        Part(category).GetComponentsInChildren<Text>().Select(text => text.Value);
+
+    private sealed class Hook : ISRDebugExtend
+    {
+        public (bool IsVisible, CursorLock Lock) Cursor;
+
+        public override bool GetCursorVisible() => Cursor.IsVisible;
+
+        public override void SetCursorVisible(bool visible) => Cursor.IsVisible = visible;
+
+        public override CursorLock GetCursorLockMode() => Cursor.Lock;
+
+        public override void SetCursorLockMode(CursorLock cursorLockMode) => Cursor.Lock = cursorLockMode;
+
+        public override SceneObject CreatePanelPing() => new("Pings");
+    }
+}
