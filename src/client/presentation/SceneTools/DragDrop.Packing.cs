@@ -22,7 +22,7 @@ public sealed partial class DragDrop
         }
     }
 
-    /// <summary>Finds the first partition for each of whose parts there is a block, and gives its text split at the commas.</summary>
+    /// <summary>The first partition for each of whose parts there is a block, as its text split at the commas.</summary>
     public static (bool, string[]?) IsTrueAssemble(List<string> AllAssemble, List<InterfaceRectangle> list)
     {
         foreach (var pieces in AllAssemble.Select(partition => partition.Split(',')))
@@ -52,7 +52,7 @@ public sealed partial class DragDrop
             generate(res, $"{ans},{part}", part, i - part);
     }
 
-    /// <summary>All the candidates if they leave room over; otherwise the earliest that fill the room exactly, if any do.</summary>
+    /// <summary>All the candidates if they leave room over; otherwise the earliest that fill the room exactly.</summary>
     private static List<InterfaceRectangle> ChooseBlocks(int free, List<InterfaceRectangle> candidates)
     {
         if (candidates.Sum(UnitsOf) < free)

@@ -53,6 +53,6 @@ public sealed partial class GameUtil
     /// <summary>Shows or hides the mask layer, which outlives scenes.</summary>
     public static void ShowMaskLayer(bool isShow) => Game.ShowMaskLayer(isShow);
 
-    /// <summary>Whether a text that is not blank holds a square or angle bracket, a slash, a quote, a tab or a line break.</summary>
+    /// <summary>Whether a text that is not blank holds a bracket (square or angle), slash, quote, tab or line break.</summary>
     public static bool IsSpecialChar(string? str) => !string.IsNullOrWhiteSpace(str) && str.ContainsAny(SpecialCharacters);
 }

@@ -5,7 +5,7 @@ namespace Corvane.Client;
 
 public sealed partial class GameUtil
 {
-    /// <summary>Writes str into a text bit by bit, deltaTime seconds apart, then calls func. An empty str calls nothing.</summary>
+    /// <summary>Shows str in a text bit by bit, deltaTime seconds apart, and then calls func, unless str is empty.</summary>
     public static void CStartDoTextCoroutine(Text text, string str, float deltaTime, LuaFunction? func) =>
         Game.StartTask(Game.startDoText(text, str, deltaTime, func));
 

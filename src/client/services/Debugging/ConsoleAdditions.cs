@@ -2,7 +2,7 @@ using System.ComponentModel;
 
 namespace Corvane.Client;
 
-/// <summary>What the client adds to the debug console itself: the quality panel's button, the ping entries, the cursor's care.</summary>
+/// <summary>The client's part of the debug console itself: the quality panel's button, the ping entries, the cursor.</summary>
 public sealed class ConsoleAdditions
 {
     public static string pingAddress = "";

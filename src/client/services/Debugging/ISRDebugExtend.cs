@@ -1,6 +1,6 @@
 namespace Corvane.Client;
 
-/// <summary>The hook through which the debug console has the cursor handled and a ping panel made. The client sets none.</summary>
+/// <summary>Lets the debug console have the cursor handled and a ping panel made. The client sets none.</summary>
 public abstract class ISRDebugExtend
 {
     public static ISRDebugExtend? instance;

@@ -37,7 +37,7 @@ public sealed class SROption
     [Category("Version")]
     public string ResVer => Game.localResVersion;
 
-    /// <summary>Switches the log. It reads as on while its key is stored, whatever the scripts have done to the log since.</summary>
+    /// <summary>Switches the log. It reads as on while its key is stored, whatever the scripts do to the log.</summary>
     [Category("Version")]
     public bool Log
     {

@@ -22,7 +22,7 @@ public sealed class BezierCurve : Component
         return point.AddComponent<BezierPoint>();
     }
 
-    /// <summary>The place in the world at t, from 0 to 1. Each piece has a share of that range in proportion to its length.</summary>
+    /// <summary>The place in the world at t, from 0 to 1. The pieces share that range by their lengths.</summary>
     public Vector3 PointAt(float t)
     {
         var points = Points;

@@ -1,6 +1,6 @@
 namespace Corvane.Engine;
 
-/// <summary>A point through which the <see cref="BezierCurve"/> of its parent passes. Its handles turn and grow with it.</summary>
+/// <summary>A point through which the <see cref="BezierCurve"/> of its parent passes. Its handles turn with it.</summary>
 [ScriptType(AllMembers = true)]
 public sealed class BezierPoint : Component
 {

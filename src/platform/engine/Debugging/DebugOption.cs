@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Corvane.Engine;
 
-/// <summary>An entry of the debug console: a public property of an options object, or a public method without parameters.</summary>
+/// <summary>An entry of the debug console: a public property of an options object, or a method without parameters.</summary>
 internal sealed class DebugOption(object owner, MemberInfo member)
 {
     private const BindingFlags Offered = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;

@@ -2,7 +2,7 @@ using Corvane.Engine.UI;
 
 namespace Corvane.Engine;
 
-/// <summary>The debug console's panel: a section for each category and a row for each option, each made from a template.</summary>
+/// <summary>The debug console's panel: a section for each category and a row for each option, from templates.</summary>
 public sealed class OptionsPanel : Component
 {
     // Reading an option may be costly, and a few times a second is all that the eye asks for.
