@@ -32,7 +32,7 @@ local function layTrack(avatar)
 end
 
 local function putUpSigns()
-    Boards.signpost(find("Pool"), "Pool 泳池", 2)
+    Boards.signpost(find("Pool"), "Pool 泳池", 3.4)
     Boards.signpost(find("Turntable"), "Turntable", 2.4)
     Boards.signpost(find("Belt"), "Belt", 2.4)
 
