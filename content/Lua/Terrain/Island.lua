@@ -4,10 +4,16 @@
 local reflect = require("reflection").type
 local VolumeData = reflect("VolumeData")
 local TerrainVolumeData = reflect("TerrainVolumeData")
+local Picking = reflect("Picking")
+local Vector3 = Engine.Vector3
 
 local Island = { Materials = { "Grass", "Sand", "Rock", "Snow" } }
 
 local VOXELS_PER_TEXTURE = 8
+local SKY = 100
+
+local volume
+local pick = reflect("PickSurfaceResult").New()
 
 local function defineVoxelTypes()
     local materials = {}
@@ -38,7 +44,7 @@ end
 
 --- Shows the island and returns its volume. `ready` is called once it can be stood on.
 function Island.show(ready)
-    local volume = Engine.SceneObject.Find("Island"):GetComponent(reflect("TerrainVolume"))
+    volume = Engine.SceneObject.Find("Island"):GetComponent(reflect("TerrainVolume"))
     volume.volumeRenderer.LoadTextureScale = function() return 1 / VOXELS_PER_TEXTURE, 1 / VOXELS_PER_TEXTURE end
     volume.OnMeshSyncComplete = function()
         volume.OnMeshSyncComplete = nil
@@ -46,6 +52,19 @@ function Island.show(ready)
     end
     volume.data = openData(reflect("Folders").PrivateData .. "/Terrain/Island.vdb")
     return volume
+end
+
+--- The highest ground at a place of the world; sea level where there is none.
+function Island.groundAt(x, z)
+    local hit, result = Picking.PickSurface(volume, Vector3.New(x, SKY, z), -Vector3.Up, SKY, pick)
+    return hit and result.worldSpacePos or Vector3.New(x, 0, z)
+end
+
+--- Lifts something that the ground has grown over back to the top.
+function Island.digOut(transform)
+    local feet = transform.Position
+    local isBuried = Picking.PickSurface(volume, feet + Vector3.Up * 0.7, Vector3.Up, 0, pick)
+    if isBuried then transform.Position = Island.groundAt(feet.x, feet.z) end
 end
 
 return Island

@@ -24,7 +24,7 @@ local function addDisc(data, y, radius, color)
     end
 end
 
---- Builds the lighthouse with its foot at a position.
+--- Builds the lighthouse with its foot at a position, and returns its data.
 function Lighthouse.build(position)
     local region = reflect("Region").New(-6, 0, -6, 6, 31, 6)
     local data = reflect("VolumeData").CreateEmptyVolumeData(reflect("ColoredCubesVolumeData"), region)
