@@ -18,6 +18,7 @@ require("UI.Gallery")
 require("UI.Settings")
 require("Rewards")
 local Workshop = require("Workshop")
+local TerrainVisit = require("Terrain.Visit")
 
 local function showProgress(progress)
     LoginScreen.progress(progress, "Loading the playground")
@@ -48,6 +49,7 @@ function Update(dt)
     Player.update(dt)
     Playground.update(dt)
     Workshop.update(dt)
+    TerrainVisit.update(dt)
 end
 
 function FixedUpdate()
