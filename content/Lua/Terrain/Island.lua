@@ -9,7 +9,7 @@ local Vector3 = Engine.Vector3
 
 local Island = { Materials = { "Grass", "Sand", "Rock", "Snow" } }
 
-local VOXELS_PER_TEXTURE = 8
+local VOXELS_PER_TEXTURE = 6
 local SKY = 100
 
 local volume

@@ -53,7 +53,8 @@ local function arrive()
     marker = Engine.SceneObject.Find("Brush"):GetComponent(Engine.Renderer)
     lighthouse = Lighthouse.build(Vector3.New(-20, 2.5, -6))
     volume = Island.show(function()
-        Player.spawn(Island.groundAt(0, -18) + Vector3.Up)
+        Player.spawn(Island.groundAt(-4.3, -20.6) + Vector3.Up * 0.1)
+        CameraServiceApi.Pitch, CameraServiceApi.Distance = 14, 18
         panel.open()
     end)
 end

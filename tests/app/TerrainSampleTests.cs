@@ -1,0 +1,64 @@
+using Corvane.Engine;
+
+namespace Corvane.App.Tests;
+
+public class TerrainSampleTests : ClientTest
+{
+    private const string Player = "require('World.Player').object";
+
+    public TerrainSampleTests() : base(runsSample: true) => GoToTheIsland();
+
+    private Vector3 Feet => Evaluate<Vector3>($"{Player}.Transform.Position");
+
+    [Fact]
+    public void Ground_raised_under_the_pointer_can_be_walked_over_and_is_there_after_a_restart()
+    {
+        var place = Feet + new Vector3(0, 0, 6);
+        var before = GroundAt(place);
+        var user = new User(this);
+
+        user.Press(Camera.RequireMain().WorldToScreen(place with { Y = before }).XY);
+        StepFor(0.5);
+        user.Release();
+        StepUntil(() => SceneObject.Find("Island")!.RequireComponent<Voxel.Volume>().isMeshSyncronized);
+        var raised = GroundAt(place);
+        Assert.True(raised > before + 0.3f, $"The ground went from {before} to {raised}.");
+
+        Input.Feed(InputEvent.KeyDown(Key.W));
+        var deepest = 0f;
+        StepUntil(() =>
+        {
+            deepest = Math.Max(deepest, GroundAt(Feet) - Feet.Y);
+            return Feet.Z > place.Z + 6;
+        });
+        Assert.InRange(deepest, 0, 0.15);
+
+        Relaunch();
+        GoToTheIsland();
+        Assert.Equal(raised, GroundAt(place));
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void The_way_back_leads_to_the_playground_and_leaves_no_temporary_database()
+    {
+        Run("require('Terrain.Visit').finish()");
+        StepUntil($"GameUtil.GetSceneName() == 'Playground' and {Player} and not {Player}.IsDestroyed");
+        Assert.Empty(Directory.GetFiles(Folders.TemporaryCache, "*.vdb"));
+
+        GoToTheIsland();
+        Assert.Empty(Log.Errors);
+        Assert.DoesNotContain(Log.Lines, line => line.Contains("Duplicate"));
+    }
+
+    private float GroundAt(Vector3 place) =>
+        Evaluate<float>(FormattableString.Invariant($"require('Terrain.Island').groundAt({place.X}, {place.Z}).y"));
+
+    private void GoToTheIsland()
+    {
+        StepUntil(Player);
+        Run("require('Terrain.Visit').begin()");
+        StepUntil($"GameUtil.GetSceneName() == 'Terrain' and {Player} and not {Player}.IsDestroyed");
+        StepFor(2);
+    }
+}
