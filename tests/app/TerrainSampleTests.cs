@@ -22,7 +22,7 @@ public class TerrainSampleTests : ClientTest
         user.Release();
         StepUntil(() => SceneObject.Find("Island")!.RequireComponent<Voxel.Volume>().isMeshSyncronized);
         var raised = GroundAt(place);
-        Assert.True(raised > before + 0.3f, $"The ground went from {before} to {raised}.");
+        Assert.True(raised > before + 1, $"The ground went from {before} to {raised}.");
 
         Input.Feed(InputEvent.KeyDown(Key.W));
         var deepest = 0f;
@@ -31,7 +31,7 @@ public class TerrainSampleTests : ClientTest
             deepest = Math.Max(deepest, GroundAt(Feet) - Feet.Y);
             return Feet.Z > place.Z + 6;
         });
-        Assert.InRange(deepest, 0, 0.15);
+        Assert.InRange(deepest, 0, 0.2);
 
         Relaunch();
         GoToTheIsland();

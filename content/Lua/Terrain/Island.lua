@@ -60,11 +60,14 @@ function Island.groundAt(x, z)
     return hit and result.worldSpacePos or Vector3.New(x, 0, z)
 end
 
---- Lifts something that the ground has grown over back to the top.
+--- Lifts something that the ground has grown over toward the surface, by one unit at most.
 function Island.digOut(transform)
     local feet = transform.Position
-    local isBuried = Picking.PickSurface(volume, feet + Vector3.Up * 0.7, Vector3.Up, 0, pick)
-    if isBuried then transform.Position = Island.groundAt(feet.x, feet.z) end
+    local isBuried = Picking.PickSurface(volume, feet + Vector3.Up * 0.15, Vector3.Up, 0, pick)
+    if not isBuried then return end
+
+    local _, surface = Picking.PickSurface(volume, feet + Vector3.Up, -Vector3.Up, 1, pick)
+    transform.Position = surface.worldSpacePos
 end
 
 return Island

@@ -54,7 +54,7 @@ local function arrive()
     lighthouse = Lighthouse.build(Vector3.New(-20, 2.5, -6))
     volume = Island.show(function()
         Player.spawn(Island.groundAt(-4.3, -20.6) + Vector3.Up * 0.1)
-        CameraServiceApi.Pitch, CameraServiceApi.Distance = 14, 18
+        CameraServiceApi.Pitch, CameraServiceApi.Distance = 10, 18
         panel.open()
     end)
 end
