@@ -3,6 +3,7 @@
 
 local Hud = require("UI.Hud")
 local Kit = require("UI.Kit")
+local TouchControls = require("UI.TouchControls")
 local Playground = require("World.Playground")
 local reflect = require("reflection").type
 local find, UI = Engine.SceneObject.Find, Engine.UI
@@ -10,6 +11,7 @@ local find, UI = Engine.SceneObject.Find, Engine.UI
 local TRAIL_POINTS = 48
 local FLIGHT_SECONDS = 4
 local BLOCK_COLOURS = { 0xf2b134ff, 0x5cb25aff, 0x4574eaff } -- by a block's units
+local SCATTERED = { { 3 }, { 1, 1 }, { 2 }, { 3, 1 }, { 2 }, { 1, 2 }, { 1 } }
 
 local Workshop = {}
 local entry, flight
@@ -29,11 +31,10 @@ local function addBlock(shelf, units)
 end
 
 local function scatterBlocks(board)
-    for number = 1, 7 do
+    for number, blocks in ipairs(SCATTERED) do
         local shelf = Kit.find(board, "Case/Shelves/" .. number)
         Kit.clear(shelf)
-        addBlock(shelf, math.random(3))
-        if math.random(2) == 1 then addBlock(shelf, 1) end
+        for _, units in ipairs(blocks) do addBlock(shelf, units) end
     end
 end
 
@@ -53,8 +54,10 @@ local function paintRocket(text)
 end
 
 local function leave()
+    Kit.show(find("Screen"), false)
     GameUtil.LoadScene("Playground", nil, function()
         Hud.show(true)
+        TouchControls.show(true)
         Playground.enter()
     end)
 end
@@ -72,6 +75,7 @@ end
 function Workshop.visit()
     Hud.close()
     Hud.show(false)
+    TouchControls.show(false)
     GameUtil.LoadScene("Workshop", nil, arrive)
 end
 

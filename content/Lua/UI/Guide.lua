@@ -5,7 +5,7 @@ local Kit = require("UI.Kit")
 
 local SECONDS_PER_CHARACTER = 0.03
 local PAGES = {
-    "Hello, and welcome to the Playground! [1] 欢迎来到游乐场！",
+    "Hello, and welcome to the Playground! [1]\n欢迎来到游乐场！",
     "Climb the tower and glide to the target, take the car for a drive, or go for a swim. [5]",
     "F1 opens the debug console. Stand by the pool and try its water switches. [2]",
 }
