@@ -89,6 +89,12 @@ internal sealed class FrameRenderer : IDrawingDevice, IPictureFilter, IDisposabl
 
     private void Resolve(Texture picture, Surface target, bool smoothEdges)
     {
+        if (!smoothEdges && picture is RenderTexture drawn && (drawn.Width, drawn.Height) == (target.Width, target.Height))
+        {
+            painter.SurfaceOf(drawn).CopyTo(target, Gl.ColorBit);
+            return;
+        }
+
         copy.SetKeyword("_SMOOTH_EDGES", smoothEdges);
         painter.Cover(target, picture, copy);
     }

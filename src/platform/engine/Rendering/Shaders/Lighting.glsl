@@ -10,10 +10,10 @@ float sunlight(vec3 position, vec3 normal)
 #ifdef SHADOWS
     vec3 at = (WorldToShadow * vec4(position + normal * ShadowOffset, 1.0)).xyz;
 #ifdef SOFT_SHADOWS
-    vec2 spread = vec2(0.8, 0.35) * ShadowTexel;
-    float seen = 0.25 * (
-        texture(ShadowMap, at + vec3(spread.x, spread.y, 0.0)) + texture(ShadowMap, at + vec3(-spread.y, spread.x, 0.0)) +
-        texture(ShadowMap, at - vec3(spread.x, spread.y, 0.0)) + texture(ShadowMap, at - vec3(-spread.y, spread.x, 0.0)));
+    // Look-ups are the dearest thing in a software renderer, so neighbouring pixels share four between them.
+    float diagonal = fract((gl_FragCoord.x + gl_FragCoord.y) * 0.5 + 0.25) < 0.5 ? 1.0 : -1.0;
+    vec3 spread = vec3(0.5, 0.5 * diagonal, 0.0) * ShadowTexel;
+    float seen = 0.5 * (texture(ShadowMap, at + spread) + texture(ShadowMap, at - spread));
 #else
     float seen = texture(ShadowMap, at);
 #endif
