@@ -1,0 +1,86 @@
+-- Photos and videos of what the camera sees, with the time of day and the weather to choose.
+
+local Hud = require("UI.Hud")
+local Kit = require("UI.Kit")
+local Recorder = ReplayCamServiceApi
+
+local WEATHERS = { "Clear", "Fair", "Overcast", "Misty" }
+
+local prepared -- the camera object that has been set up for recording
+local filming -- the same, while a video runs
+local photo, photoPath
+
+--- The main camera's object, set up once in each scene.
+local function lens()
+    local camera = Engine.Camera.Main
+    if prepared ~= camera.SceneObject then
+        prepared = camera.SceneObject
+        Recorder.InitJpgCam(camera, 1280, 720)
+        Recorder.InitReplayCam(camera, nil, 1280, 720, false)
+        Recorder.InitReplayCamCamera(prepared, Engine.AudioListener.Current.SceneObject)
+    end
+    return prepared
+end
+
+-- The last photo, with the world blurred behind it.
+local viewer = Hud.add("Your photo", function(column, panel)
+    local picture = Kit.create("Photo", column):GetComponent(Engine.UI.RawImage)
+    local path = Kit.note(column, "")
+
+    function panel.onOpen()
+        picture.Texture, path.Value = photo, photoPath
+        GameUtil.IsOpenKawaseBlur(true)
+    end
+
+    function panel.onClose()
+        GameUtil.IsOpenKawaseBlur(false)
+        photo:Destroy()
+    end
+end, 680)
+Kit.show(viewer.entry, false)
+
+local function takePhoto()
+    Recorder.StartJpgCamRecording(lens())
+    Recorder.StopJpgCamRecording(lens(), function(path)
+        Hud.close()
+        photo, photoPath = GameUtil.LoadByIO(path), path
+        viewer.open()
+    end)
+end
+
+local function isFilming()
+    return filming ~= nil and not filming.IsDestroyed -- a video ends with its scene
+end
+
+local function startOrStopVideo()
+    if isFilming() then
+        Recorder.StopReplayCamRecording(filming, function(path) Hud.toast("Saved " .. path:match("Recordings/.*")) end)
+        filming = nil
+    else
+        filming = lens()
+        Recorder.StartReplayCamRecording(filming)
+    end
+end
+
+Hud.add("Camera", function(column, panel)
+    local function outdoors(class) return Engine.SceneObject.Find("Outdoors"):GetComponent(class) end
+
+    local buttons, record = Kit.row(column), nil
+    Kit.stretch(Kit.button(buttons, "Take a photo", takePhoto))
+    record = Kit.stretch(Kit.button(buttons, "", function()
+        startOrStopVideo()
+        panel.onOpen()
+    end))
+    Kit.quietButton(column, "Mirror the picture", function() GameUtil.SetCameraImage(Engine.Camera.Main, true) end)
+
+    local hour = Kit.slider(column, "Time", 12, function(value) outdoors(Engine.Sky).TimeOfDay = value end, 0, 23.9)
+    local markWeather = Kit.choice(column, WEATHERS, 1, function(_, name)
+        outdoors(Engine.Weather).Kind = Engine.WeatherKind[name]
+    end)
+
+    function panel.onOpen()
+        Kit.caption(record, isFilming() and "Stop recording" or "Record a video")
+        hour.Value = outdoors(Engine.Sky).TimeOfDay
+        markWeather(outdoors(Engine.Weather).Kind + 1)
+    end
+end, 500)

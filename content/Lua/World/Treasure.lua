@@ -1,0 +1,50 @@
+-- A treasure hunt: the navigation line leads from gem to gem, and each one that is reached bursts into particles.
+
+local Hud = require("UI.Hud")
+local Player = require("World.Player")
+local Vector3 = Engine.Vector3
+
+local PLACES = { Vector3.New(0, 2.8, 17), Vector3.New(-13, 0.4, 10), Vector3.New(-11, 1, -3) }
+
+local Treasure = {}
+local treasure, found
+
+local function part(name)
+    return treasure.Transform:Find(name)
+end
+
+local function start()
+    if not treasure or treasure.IsDestroyed then
+        GameUtil.LoadAssets("Treasure", "Treasure", false, function(loaded) treasure = loaded end, 6)
+    end
+    found = 0
+    part("Gem").Position = PLACES[1]
+    Hud.toast("Follow the arrows")
+end
+
+local function collect()
+    part("Cheer").Position = part("Gem").Position
+    GameUtil.PlayAllParticles(part("Cheer").SceneObject)
+    found = found + 1
+    Hud.toast(("Gem %d of %d"):format(found, #PLACES))
+
+    if found < #PLACES then
+        part("Gem").Position = PLACES[found + 1]
+    else
+        part("Gem").SceneObject:Destroy()
+        part("Line").SceneObject:Destroy()
+        treasure:Destroy(3) -- once the last particles have fallen
+        treasure = nil
+    end
+end
+
+function Treasure.update(dt)
+    if not treasure or treasure.IsDestroyed or not Player.object then return end
+
+    part("Gem"):RotateAround(part("Gem").Position, Vector3.Up, 90 * dt)
+    if not GameUtil.SetNavLineRander(part("Line"), Player.object.Transform, part("Gem")) then collect() end
+end
+
+Hud.addAction("Treasure hunt", start)
+
+return Treasure
