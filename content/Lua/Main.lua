@@ -10,6 +10,7 @@ local LoginScreen = require("UI.LoginScreen")
 local TouchControls = require("UI.TouchControls")
 local Player = require("World.Player")
 local Playground = require("World.Playground")
+local Treasure = require("World.Treasure")
 
 -- Each of these adds its entry to the menu.
 require("Friends.Panel")
@@ -19,6 +20,7 @@ require("UI.Settings")
 require("Rewards")
 local Workshop = require("Workshop")
 local TerrainVisit = require("Terrain.Visit")
+require("Studio")
 
 local function showProgress(progress)
     LoginScreen.progress(progress, "Loading the playground")
@@ -50,6 +52,7 @@ function Update(dt)
     Playground.update(dt)
     Workshop.update(dt)
     TerrainVisit.update(dt)
+    Treasure.update(dt)
 end
 
 function FixedUpdate()

@@ -41,6 +41,20 @@ public sealed class WindowTests : EngineTest
     }
 
     [Fact]
+    public void Text_and_editing_keys_keep_their_order_within_a_slow_frame()
+    {
+        using var window = new TestWindow();
+        var seen = "";
+        FrameLoop.Add(FramePhase.Events, () => seen += Input.TypedText + (Input.WasKeyStruck(Key.Enter) ? "|" : ""));
+        window.Desktop.MovePointer(new Vector2(30, 200), screenHeight: 240);
+
+        window.Desktop.Send("key", "o", "period", "k", "Return", "n", "o", "Return");
+        StepUntil(() => seen.Length == 7);
+
+        Assert.Equal("o.k|no|", seen);
+    }
+
+    [Fact]
     public void The_picture_follows_the_size_of_the_window()
     {
         using var window = new TestWindow();

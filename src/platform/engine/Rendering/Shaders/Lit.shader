@@ -31,7 +31,7 @@ void main()
 {
     vec4 surface = color;
 #ifdef HAS_MainTex
-    surface *= texture(_MainTex, texCoord);
+    surface *= texture(_MainTex, texCoord, -0.75);
 #endif
 #ifdef _CUTOUT
     if (surface.a < 0.5)
