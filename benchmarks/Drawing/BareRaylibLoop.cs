@@ -23,7 +23,8 @@ internal sealed class BareRaylibLoop
             .Replace("layout(location = 3) in vec2 TexCoord;", "layout(location = 1) in vec2 TexCoord;")
             .Replace("layout(location = 5) in mat4 Model;", "uniform mat4 matModel;\n#define Model matModel")
             .Replace("layout(location = 9) in vec4 Tint;", "const vec4 Tint = vec4(1.0);");
-        material.Shader = Raylib.LoadShaderFromMemory($"#version 330\n#define VERTEX\n{source}", $"#version 330\n#define FRAGMENT\n{source}");
+        material.Shader =
+            Raylib.LoadShaderFromMemory($"#version 330\n#define VERTEX\n{source}", $"#version 330\n#define FRAGMENT\n{source}");
         if (material.Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The lit shader no longer fits the bare loop.");
 
@@ -50,7 +51,8 @@ internal sealed class BareRaylibLoop
         Raylib.BeginDrawing();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), default, Color.White);
+        Raylib.DrawTextureRec(
+            target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), default, Color.White);
         Raylib.EndDrawing();
     }
 }

@@ -51,7 +51,8 @@ public sealed class Recording : IScenario
                 client.Step(seconds: now - last);
                 last = now;
             }
-            report.WriteLine($"after {due} s: {GC.GetTotalMemory(true) >> 20} MB managed, {Environment.WorkingSet >> 20} MB resident");
+            report.WriteLine(
+                $"after {due} s: {GC.GetTotalMemory(true) >> 20} MB managed, {Environment.WorkingSet >> 20} MB resident");
         }
         report.WriteLine($"finishing the file: {FrameTimes.Time(() => Finish(client, video)):F0} ms");
     }

@@ -23,7 +23,8 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(new Vector2(1280, 720), picture.Size);
         Assert.True(picture.At(0.5f, 0.98f).B > 0.8f, "The sky is bright.");
         var (inSun, besideCrates) = (picture.At(0.94f, 0.2f), picture.At(0.93f, 0.345f));
-        Assert.True(inSun.G > inSun.R && besideCrates.G < inSun.G * 0.85f, $"Grass is {inSun} in the sun, {besideCrates} in the shade.");
+        Assert.True(
+            inSun.G > inSun.R && besideCrates.G < inSun.G * 0.85f, $"Grass is {inSun} in the sun, {besideCrates} in the shade.");
     }
 
     [Theory]

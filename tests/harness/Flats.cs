@@ -11,7 +11,9 @@ public static class Flats
         return camera;
     }
 
-    /// <summary>A one-sided square that faces the camera. At the default distance it is about a third of the picture's height.</summary>
+    /// <summary>
+    /// A one-sided square that faces the camera. At the default distance it is about a third of the picture's height.
+    /// </summary>
     public static MeshRenderer Square(string color, float x = 0, float y = 0, float z = 5)
     {
         var square = Primitives.Create(Primitive.Quad).RequireComponent<MeshRenderer>();

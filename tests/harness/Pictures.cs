@@ -17,7 +17,8 @@ public static class Pictures
     public static Color ColorOf(string name) => Named[name];
 
     /// <summary>The colour at a place given from 0 to 1 across the picture, from the bottom left.</summary>
-    public static Color At(this Texture picture, float x, float y) => picture.GetPixel((int)(x * picture.Width), (int)(y * picture.Height));
+    public static Color At(this Texture picture, float x, float y) =>
+        picture.GetPixel((int)(x * picture.Width), (int)(y * picture.Height));
 
     /// <summary>The name of the pure colour at that place, or the colour's parts when it is none.</summary>
     public static string NameAt(this Texture picture, float x, float y)

@@ -19,13 +19,15 @@ public sealed class VideoFile(string path)
     public Texture Frame(int index)
     {
         var frame = new Texture(1, 1);
-        frame.LoadImage(Run("ffmpeg", "-i", path, "-vf", $"select=eq(n\\,{index})", "-frames:v", "1", "-c:v", "png", "-f", "image2", "-"));
+        frame.LoadImage(
+            Run("ffmpeg", "-i", path, "-vf", $"select=eq(n\\,{index})", "-frames:v", "1", "-c:v", "png", "-f", "image2", "-"));
         return frame;
     }
 
     private static byte[] Run(string program, params string[] arguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo(program, ["-v", "error", .. arguments]) { RedirectStandardOutput = true })!;
+        using var tool =
+            Process.Start(new ProcessStartInfo(program, ["-v", "error", .. arguments]) { RedirectStandardOutput = true })!;
         using var output = new MemoryStream();
         tool.StandardOutput.BaseStream.CopyTo(output);
         return output.ToArray();

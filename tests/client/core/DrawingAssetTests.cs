@@ -11,7 +11,7 @@ public sealed class DrawingAssetTests() : ClientTest(Content)
         ["res/Things/Pane.material.json"] = """
             {
               "RenderQueue": 3005, "Blending": "Alpha", "Shader": "Things/Glass", "Keywords": ["_B", "_A"],
-              "Properties": { "_Color": "#ff0000", "_Size": [1, 2], "_MainTex": { "Texture": "atlas/Icons/Sheet", "Scale": [2, 3] } }
+              "Properties": { "_Color": "#f00", "_MainTex": { "Texture": "atlas/Icons/Sheet", "Scale": [2, 3] } }
             }
             """,
     }.With("res/atlas/Icons/Sheet.png", Texture.Filled(8, 4, Color.White).EncodePng());

@@ -40,10 +40,12 @@ public sealed class RecordingTests : ClientTest
         Step((int)Math.Round(1 / frameTime), frameTime);
         var video = new VideoFile(Stop("StopReplayCamRecording", "Saved recording to: "));
 
-        Assert.Equal(["h264", "162", "92", "30/1", "60"], Pick(video.Video, "codec_name", "width", "height", "r_frame_rate", "nb_frames"));
+        Assert.Equal(
+            ["h264", "162", "92", "30/1", "60"], Pick(video.Video, "codec_name", "width", "height", "r_frame_rate", "nb_frames"));
         Assert.Equal(["aac", "48000", "2", "2.000000"], Pick(video.Audio, "codec_name", "sample_rate", "channels", "duration"));
         var (before, after) = (video.Frame(29), video.Frame(39));
-        Assert.Equal(["red", "black", "green"], [before.NameAt(0.5f, 0.75f), before.NameAt(0.5f, 0.25f), after.NameAt(0.5f, 0.75f)]);
+        Assert.Equal(
+            ["red", "black", "green"], [before.NameAt(0.5f, 0.75f), before.NameAt(0.5f, 0.25f), after.NameAt(0.5f, 0.75f)]);
         Assert.Equal(1, Array.FindIndex(video.Sound, sample => sample > Tone.Amplitude / 3) / 48_000.0, tolerance: 0.015);
         Assert.Empty(Log.Errors);
     }
@@ -119,7 +121,8 @@ public sealed class RecordingTests : ClientTest
         Assert.Empty(Files);
     }
 
-    private static string[] Pick(Dictionary<string, string> facts, params string[] names) => [.. names.Select(name => facts[name])];
+    private static string[] Pick(Dictionary<string, string> facts, params string[] names) =>
+        [.. names.Select(name => facts[name])];
 
     private void StartVideo(int width, int height) => Run($"""
         Api.InitReplayCam(camera, nil, {width}, {height}, false)

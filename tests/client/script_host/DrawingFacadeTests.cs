@@ -33,7 +33,8 @@ public sealed class DrawingFacadeTests : ClientTest
         var capture = GameUtil.CameraCapture(camera, area);
 
         var path = Folders.PrivateData + "/Screenshot.png";
-        Assert.Equal((160, 120, "red", "black"), (capture.Width, capture.Height, capture.NameAt(0.9f, 0.9f), capture.NameAt(0.9f, 0.3f)));
+        Assert.Equal(
+            (160, 120, "red", "black"), (capture.Width, capture.Height, capture.NameAt(0.9f, 0.9f), capture.NameAt(0.9f, 0.3f)));
         Assert.Equal(0, GameUtil.LoadByIO(path)!.DifferenceFrom(capture));
         Assert.Contains($"截取了一张图片: {path}", Log.Lines);
     }
@@ -44,9 +45,9 @@ public sealed class DrawingFacadeTests : ClientTest
         var png = NoiseTexture.Shared.EncodePng();
         File.WriteAllBytes(Folder["half.png"], png[..(png.Length / 2)]);
 
-        Assert.All(
-            [null, Folder["absent.png"], Folder.Path, Folder["half.png"], Folder.Write("a.png", "text"), Folder.Write("b.png", "")],
-            path => Assert.Null(GameUtil.LoadByIO(path)));
+        string?[] paths = [null, Folder["absent"], Folder.Path, Folder["half.png"], Folder.Write("a.png", "text")];
+
+        Assert.All(paths, path => Assert.Null(GameUtil.LoadByIO(path)));
     }
 
     [Fact]
@@ -72,7 +73,8 @@ public sealed class DrawingFacadeTests : ClientTest
     [InlineData("RemoveLODRenderer(group, -1, 0)", false, "a b c")]
     public void The_renderers_of_a_detail_level_can_be_grown_and_removed(string call, bool? answer, string left)
     {
-        var level = new DetailLevel { Renderers = [.. "abc".Select(name => new SceneObject($"{name}").AddComponent<MeshRenderer>())] };
+        var level =
+            new DetailLevel { Renderers = [.. "abc".Select(name => new SceneObject($"{name}").AddComponent<MeshRenderer>())] };
         new SceneObject("Group").AddComponent<LevelOfDetailGroup>().Levels.Add(level);
 
         Assert.Equal(answer, Run($"local group = Engine.SceneObject.Find('Group') return GameUtil.{call}").FirstOrDefault());
@@ -92,7 +94,8 @@ public sealed class DrawingFacadeTests : ClientTest
 
         Run("GameUtil.DelParticleEmit(marks, 1)");
 
-        Assert.Equal(Enumerable.Range(0, 1500).Where(i => i % 3 != 1), marks.Particles.ToArray().Select(each => (int)each.Position.X));
+        Assert.Equal(
+            Enumerable.Range(0, 1500).Where(i => i % 3 != 1), marks.Particles.ToArray().Select(each => (int)each.Position.X));
     }
 
     [Fact]

@@ -16,12 +16,14 @@ public sealed class CameraPictureTests : EngineTest
 
         var picture = window.Capture();
         var place = camera.WorldToViewport(red.Transform.Position);
-        Assert.Equal(["red", "red", "green"], [picture.NameAt(place.X, place.Y), picture.NameAt(0.75f, 0.75f), picture.NameAt(0.25f, 0.25f)]);
+        Assert.Equal("red", picture.NameAt(place.X, place.Y));
+        Assert.Equal(["red", "green"], [picture.NameAt(0.75f, 0.75f), picture.NameAt(0.25f, 0.25f)]);
         Assert.Equal("black", picture.NameAt(0.5f, 0.5f));
 
         camera.IsMirrored = true;
         picture = window.Capture();
-        Assert.Equal(["red", "green", "black"], [picture.NameAt(0.25f, 0.75f), picture.NameAt(0.75f, 0.25f), picture.NameAt(0.5f, 0.5f)]);
+        Assert.Equal(
+            ["red", "green", "black"], [picture.NameAt(0.25f, 0.75f), picture.NameAt(0.75f, 0.25f), picture.NameAt(0.5f, 0.5f)]);
     }
 
     [Fact]
@@ -52,7 +54,8 @@ public sealed class CameraPictureTests : EngineTest
         var picture = window.Capture();
         hidden.Target.ReadBack();
 
-        Assert.All([picture, hidden.Target], each => Assert.Equal(["yellow", "black"], [each.NameAt(0.5f, 0.75f), each.NameAt(0.5f, 0.25f)]));
+        Assert.All([picture, hidden.Target], each =>
+            Assert.Equal(["yellow", "black"], [each.NameAt(0.5f, 0.75f), each.NameAt(0.5f, 0.25f)]));
     }
 
     [Fact]
@@ -124,7 +127,8 @@ public sealed class CameraPictureTests : EngineTest
         using var window = new TestWindow();
         Flats.Square("red");
         var toPixels = Matrix4x4.CreateScale(100) * Matrix4x4.CreateTranslation(50, 50, 0);
-        var lowerHalf = new DrawItem(Primitives.MeshOf(Primitive.Quad), Material.Interface, toPixels) { Clip = new Rect(-1, -1, 2, 1) };
+        var lowerHalf =
+            new DrawItem(Primitives.MeshOf(Primitive.Quad), Material.Interface, toPixels) { Clip = new Rect(-1, -1, 2, 1) };
         Drawing.OnScreen += list => list.Add(lowerHalf);
 
         var sharp = window.Capture();
@@ -140,7 +144,8 @@ public sealed class CameraPictureTests : EngineTest
     public void A_shader_that_does_not_compile_is_reported_once_and_draws_magenta()
     {
         using var window = new TestWindow();
-        Flats.Square("red").SharedMaterial = new Material(new Shader("Typo", "#include \"Lighting.glsl\"\n\nvoid main() { oops; }"));
+        Flats.Square("red").SharedMaterial =
+            new Material(new Shader("Typo", "#include \"Lighting.glsl\"\n\nvoid main() { oops; }"));
 
         Step(3);
 

@@ -43,7 +43,7 @@ public sealed class EffectTests : ClientTest
             camera.Transform.Position = new Vector3(0, 0, z);
             camera.Transform.LookAt(Vector3.Zero);
             var picture = camera.Capture();
-            Assert.Equal(["green", "black", "red"], [picture.NameAt(0.6f, 0.24f), picture.NameAt(0.5f, 0.5f), picture.NameAt(0.5f, 0.76f)]);
+            Assert.Equal(["green", "black", "red"], new[] { 0.24f, 0.5f, 0.76f }.Select(y => picture.NameAt(0.5f, y)));
         });
     }
 }

@@ -66,7 +66,8 @@ public sealed class WindowTests : EngineTest
         Step();
 
         var picture = window.Capture();
-        Assert.Equal(["red", "red", "black"], [picture.NameAt(0.5f, 0.65f), picture.NameAt(0.55f, 0.5f), picture.NameAt(0.57f, 0.5f)]);
+        Assert.Equal(
+            ["red", "red", "black"], [picture.NameAt(0.5f, 0.65f), picture.NameAt(0.55f, 0.5f), picture.NameAt(0.57f, 0.5f)]);
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public sealed class CorvaneReplayCamService
     public void SetForceSyncReadBack(bool isForce) => Recorder.ForcesSyncReadBack = isForce;
 
     /// <summary>Enters the camera's component, and returns it if it had to be added.</summary>
-    private static T? Enter<T>(Dictionary<SceneObject, T> entries, Camera camera, string complaint) where T : CameraRecording, new()
+    private static T? Enter<T>(Dictionary<SceneObject, T> entries, Camera camera, string complaint)
+        where T : CameraRecording, new()
     {
         if (camera.GetComponent<T>() is { } existing)
         {

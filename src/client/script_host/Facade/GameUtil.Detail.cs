@@ -2,7 +2,9 @@ namespace Corvane.Client;
 
 public sealed partial class GameUtil
 {
-    /// <summary>Adds empty places to a level of the object's level-of-detail group; a negative count drops the last, never all.</summary>
+    /// <summary>
+    /// Adds empty places to a level of the object's level-of-detail group; a negative count drops the last, never all.
+    /// </summary>
     public static void GrowLODRenderers(SceneObject gobj, int lodIndex, int growCount)
     {
         if (DetailLevelOf(gobj, lodIndex) is not { } level || level.RendererCount + growCount <= 0)
@@ -13,7 +15,9 @@ public sealed partial class GameUtil
         level.Renderers = renderers;
     }
 
-    /// <summary>Takes one place out of a level of the object's level-of-detail group; false when there is no such place.</summary>
+    /// <summary>
+    /// Takes one place out of a level of the object's level-of-detail group; false when there is no such place.
+    /// </summary>
     public static bool RemoveLODRenderer(SceneObject gobj, int lodIndex, int rendererIndex)
     {
         if (DetailLevelOf(gobj, lodIndex) is not { } level || rendererIndex < 0 || rendererIndex >= level.RendererCount)

@@ -12,7 +12,8 @@ internal static class DepthTexture
         TextureSlot.BindForChange(texture);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.DepthComponent32F, surface.Width, surface.Height, 0, Gl.DepthComponent, Gl.Float, null);
         Sampling.Exact.Apply();
-        Rlgl.FramebufferAttach(surface.Framebuffer, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            surface.Framebuffer, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         return texture;
     }
 }

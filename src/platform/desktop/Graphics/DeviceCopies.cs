@@ -1,6 +1,8 @@
 namespace Corvane.Desktop;
 
-/// <summary>The device's copies of some kind of asset. They are made on first use and go with the asset, or when long unused.</summary>
+/// <summary>
+/// The device's copies of some kind of asset. They are made on first use and go with the asset, or when long unused.
+/// </summary>
 internal sealed class DeviceCopies<TAsset, TCopy>(Func<TAsset, TCopy> make) : IDisposable
     where TAsset : Asset
     where TCopy : IDisposable

@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Corvane.Desktop;
 
-/// <summary>A texture on the device, kept up to date with the engine's; for a render texture, with the surface that fills it.</summary>
+/// <summary>
+/// A texture on the device, kept up to date with the engine's; for a render texture, with the surface that fills it.
+/// </summary>
 internal sealed unsafe class DeviceTexture(Texture texture) : IDisposable
 {
     private uint id;
@@ -69,11 +71,13 @@ internal sealed unsafe class DeviceTexture(Texture texture) : IDisposable
         Dispose();
         TextureSlot.BindForChange(0);
         id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        (surface, sampling) = (new Surface(texture is RenderTexture ? Rlgl.LoadFramebuffer() : 0, texture.Width, texture.Height), null);
+        surface = new Surface(texture is RenderTexture ? Rlgl.LoadFramebuffer() : 0, texture.Width, texture.Height);
+        sampling = null;
         if (surface.Framebuffer != 0)
         {
             DepthId = DepthTexture.Attach(surface);
-            Rlgl.FramebufferAttach(surface.Framebuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.FramebufferAttach(
+                surface.Framebuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
             Rlgl.EnableFramebuffer(surface.Framebuffer);
             Surface.ClearColor(default);
         }

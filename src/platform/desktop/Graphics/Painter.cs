@@ -3,7 +3,9 @@ using Raylib_cs;
 
 namespace Corvane.Desktop;
 
-/// <summary>Draws items on a surface in the order given; neighbours that differ only in matrix and tint take one draw call.</summary>
+/// <summary>
+/// Draws items on a surface in the order given; neighbours that differ only in matrix and tint take one draw call.
+/// </summary>
 internal sealed class Painter : IDisposable
 {
     private readonly uint constantBuffer = Gl.NewBuffer();
@@ -39,7 +41,7 @@ internal sealed class Painter : IDisposable
 
     public void Draw(in DrawItem item)
     {
-        var isMirrored = Vector3.Dot(Vector3.Cross(item.Matrix.X.AsVector3(), item.Matrix.Y.AsVector3()), item.Matrix.Z.AsVector3()) < 0;
+        var isMirrored = item.Matrix.GetDeterminant() < 0;
         if (instances.Count == 0 || isMirrored != isPendingMirrored || !JoinsPending(item))
         {
             Flush();

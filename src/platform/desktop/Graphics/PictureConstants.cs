@@ -45,7 +45,10 @@ internal struct PictureConstants
         AmbientAbove = Linear(light?.AmbientAbove ?? Light.DefaultAmbient);
         AmbientBelow = Linear(light?.AmbientBelow ?? Light.DefaultAmbient);
         if (light is not null)
-            (ToLight, LightColor, ShadowStrength) = (-light.Transform.Forward, Linear(light.Color) * light.Intensity, light.ShadowStrength);
+        {
+            (ToLight, LightColor) = (-light.Transform.Forward, Linear(light.Color) * light.Intensity);
+            ShadowStrength = light.ShadowStrength;
+        }
 
         if (sky is { Colors: var colors })
         {

@@ -12,7 +12,8 @@ internal readonly record struct ShaderVariant(string Keywords, long Textures, bo
             if (material.Shader.Properties[i] is { Type: "sampler2D" } property && item.TextureFor(property.Name) != null)
                 textures |= 1L << i;
         }
-        return new(material.Keywords, textures, material.Blending != Blending.Opaque, item.ReceivesShadows ? shadows : Shadows.None);
+        var isBlended = material.Blending != Blending.Opaque;
+        return new ShaderVariant(material.Keywords, textures, isBlended, item.ReceivesShadows ? shadows : Shadows.None);
     }
 
     public IEnumerable<string> Macros(Shader shader)

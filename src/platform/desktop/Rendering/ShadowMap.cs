@@ -5,13 +5,16 @@ namespace Corvane.Desktop;
 /// <summary>The depths, as the light sees them, of the stretch of world in front of a camera.</summary>
 internal sealed class ShadowMap(Painter painter) : IDisposable
 {
-    private static readonly Matrix4x4 ToTexture = Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
+    private static readonly Matrix4x4 ToTexture =
+        Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
 
     private readonly Material depthOnly = new(Shader.Find("Depth")!);
     private readonly DrawOrder order = new();
     private Surface surface;
 
-    /// <summary>Draws the casters, tells the constants where to find them, and returns the kind of shadows that there are.</summary>
+    /// <summary>
+    /// Draws the casters, tells the constants where to find them, and returns the kind of shadows that there are.
+    /// </summary>
     public Shadows Draw(Camera camera, ReadOnlySpan<DrawItem> items, ref PictureConstants constants)
     {
         var quality = Quality.Current;
@@ -20,7 +23,8 @@ internal sealed class ShadowMap(Painter painter) : IDisposable
 
         var radius = quality.ShadowDistance * 0.6f;
         var texel = 2 * radius / quality.ShadowMapSize;
-        var fromLight = LightView(-constants.ToLight, camera.Transform.Position + camera.Transform.Forward * (radius * 0.7f), texel)
+        var centre = camera.Transform.Position + camera.Transform.Forward * (radius * 0.7f);
+        var fromLight = LightView(-constants.ToLight, centre, texel)
             * Matrix4x4.CreateOrthographicLeftHanded(2 * radius, 2 * radius, -2 * radius, 4 * radius);
         var casters = order.OfCasters(items, new Frustum(fromLight, isOpenAtFront: true));
         if (casters.IsEmpty)

@@ -8,7 +8,9 @@ internal static partial class DisplayProbe
     private const string X11 = "libX11.so.6";
     private const string Glx = "libGL.so.1";
 
-    /// <summary>Returns a connection to hold until the window is open, since a display may reset when its last client leaves.</summary>
+    /// <summary>
+    /// Returns a connection to hold until the window is open, since a display may reset when its last client leaves.
+    /// </summary>
     /// <exception cref="DisplayException">There is no display, or it cannot do OpenGL.</exception>
     public static nint Connect()
     {
@@ -18,7 +20,7 @@ internal static partial class DisplayProbe
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         var display = XOpenDisplay(name);
         if (display == 0)
-            throw new DisplayException($"There is no display{(name is null or "" ? "" : $" at \"{name}\"")}; use --headless to run without one.");
+            throw new DisplayException($"There is no display (DISPLAY is \"{name}\"); use --headless to run without one.");
         if (glXQueryVersion(display, out _, out _) != 0)
             return display;
 

@@ -10,6 +10,7 @@ internal static unsafe partial class PendingPresses
 {
     private const int ButtonPress = 4;
 
+    private static readonly MouseButton[] Numbered = [MouseButton.Left, MouseButton.Middle, MouseButton.Right];
     private static readonly List<(MouseButton Button, int X, int Y)> Found = [];
 
     /// <summary>The presses in order, each with its place from the top left. The list lasts until the next call.</summary>
@@ -25,9 +26,8 @@ internal static unsafe partial class PendingPresses
     [UnmanagedCallersOnly]
     private static int Note(nint display, ButtonEvent* pending, nint unused)
     {
-        MouseButton? button = pending->Button switch { 1 => MouseButton.Left, 2 => MouseButton.Middle, 3 => MouseButton.Right, _ => null };
-        if (pending->Type == ButtonPress && button is not null)
-            Found.Add((button.Value, pending->X, pending->Y));
+        if (*pending is { Type: ButtonPress, Button: >= 1 and <= 3 } press)
+            Found.Add((Numbered[press.Button - 1], press.X, press.Y));
         return 0;
     }
 

@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Corvane.Desktop;
 
-/// <summary>The native window: it feeds the engine's input and shows its frames. All its work is done on the thread that opened it.</summary>
+/// <summary>
+/// The native window: it feeds the engine's input and shows its frames. All its work is done on the thread that opened it.
+/// </summary>
 public sealed class Window : IDisposable
 {
     private const int SmallestSide = 200;

@@ -12,7 +12,8 @@ internal static class Ffmpeg
     public static void Run(string[] arguments, Action<Stream>? feed = null)
     {
         // In a session of its own it outlives the Ctrl+C that ends the client, and so can finish the file.
-        using var process = Process.Start(new ProcessStartInfo("setsid", ["ffmpeg", "-nostdin", "-loglevel", "error", "-y", .. arguments])
+        string[] command = ["ffmpeg", "-nostdin", "-loglevel", "error", "-y", .. arguments];
+        using var process = Process.Start(new ProcessStartInfo("setsid", command)
         {
             RedirectStandardInput = true,
             RedirectStandardError = true,

@@ -26,7 +26,9 @@ public abstract class Recorder
         Stem = Path.Combine(Folders.PrivateData, "Recordings", name);
     }
 
-    /// <summary>Whether pictures are fetched from the drawing device at once; otherwise it is given until the next frame.</summary>
+    /// <summary>
+    /// Whether pictures are fetched from the drawing device at once; otherwise it is given until the next frame.
+    /// </summary>
     public static bool ForcesSyncReadBack { get; set; }
 
     public int Width { get; }

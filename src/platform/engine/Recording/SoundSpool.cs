@@ -4,7 +4,9 @@ using System.Threading.Channels;
 
 namespace Corvane.Engine;
 
-/// <summary>Carries raw samples from the main thread to a file. Blocks that find the queue full leave silence in their place.</summary>
+/// <summary>
+/// Carries raw samples from the main thread to a file. Blocks that find the queue full leave silence in their place.
+/// </summary>
 internal sealed class SoundSpool
 {
     private const int MostWaiting = 1024;

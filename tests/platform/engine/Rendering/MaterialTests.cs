@@ -11,7 +11,8 @@ public sealed class MaterialTests : EngineTest
         renderer.Material.SetKeyword("_GLOSSY", true);
         renderer.SceneObject.Copy().RequireComponent<Renderer>().Material.Color = Color.Black;
 
-        Assert.Equal(("_GLOSSY", 2100, Color.White), (renderer.Material.Keywords, renderer.Material.RenderQueue, renderer.Material.Color));
+        Assert.Equal(
+            ("_GLOSSY", 2100, Color.White), (renderer.Material.Keywords, renderer.Material.RenderQueue, renderer.Material.Color));
         Assert.Equal("", shared.Keywords);
     }
 
@@ -30,6 +31,7 @@ public sealed class MaterialTests : EngineTest
         Assert.Equal((new Vector4(0.5f, -1, 0.2f, 0.25f), 2), (material.GetVector("_Tint"), material.GetVector("_Glow").Z));
         Assert.Equal((true, false), (material.HasProperty("_Tex0"), material.HasProperty("_Tex1")));
         Assert.Throws<ArgumentException>(() => material.SetKeyword("A\n#error", true));
-        Assert.All(["#pragma blend sideways", "#include \"../Secret\""], text => Assert.Throws<FormatException>(() => new Shader("", text)));
+        Assert.All(["#pragma blend sideways", "#include \"../Secret\""], text =>
+            Assert.Throws<FormatException>(() => new Shader("", text)));
     }
 }

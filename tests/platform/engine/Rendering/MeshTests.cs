@@ -18,7 +18,8 @@ public sealed class MeshTests : EngineTest
         {
             var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
             var front = Vector3.Cross(b - a, c - a).Normalized;
-            Assert.True(front == Vector3.Zero || (Vector3.Dot(front, mesh.Normals[corners[0]]) > 0.7f && Vector3.Dot(front, a) > -1e-5f));
+            Assert.True(
+                front == Vector3.Zero || (Vector3.Dot(front, mesh.Normals[corners[0]]) > 0.7f && Vector3.Dot(front, a) > -1e-5f));
         });
     }
 
@@ -29,7 +30,8 @@ public sealed class MeshTests : EngineTest
         mesh.SetPositions(new Vector3[4]);
         mesh.SetIndices([0, 1, 3]);
 
-        Assert.All<int[]>([[0, 1, 4], [0, 1, -1], [0, 1]], indices => Assert.Throws<ArgumentException>(() => mesh.SetIndices(indices)));
+        Assert.All<int[]>(
+            [[0, 1, 4], [0, 1, -1], [0, 1]], indices => Assert.Throws<ArgumentException>(() => mesh.SetIndices(indices)));
         Assert.Throws<ArgumentException>(() => mesh.SetColors(new Color32[3]));
         mesh.SetPositions(new Vector3[3]);
         Assert.Equal(0, mesh.TriangleCount);

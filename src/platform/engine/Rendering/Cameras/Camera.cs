@@ -1,6 +1,8 @@
 namespace Corvane.Engine;
 
-/// <summary>Looks along its object's forward axis, and draws what it sees to the screen or into a texture in every frame.</summary>
+/// <summary>
+/// Looks along its object's forward axis, and draws what it sees to the screen or into a texture in every frame.
+/// </summary>
 [ScriptType("Engine", AllMembers = true)]
 public sealed class Camera : Component
 {
@@ -62,7 +64,8 @@ public sealed class Camera : Component
 
     /// <summary>From the world to the camera's own axes; the object's scale plays no part.</summary>
     public Matrix4x4 View =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+        Matrix4x4.CreateTranslation(-Transform.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
     /// <summary>From the camera's axes to the picture, with depth from 0 to 1. Once set, it stays until it is reset.</summary>
     [Transient]

@@ -1,6 +1,8 @@
 namespace Corvane.Engine;
 
-/// <summary>Where those who have something to show meet the device that draws it. Listeners are dropped when the engine stops.</summary>
+/// <summary>
+/// Where those who have something to show meet the device that draws it. Listeners are dropped when the engine stops.
+/// </summary>
 public static class Drawing
 {
     /// <summary>
@@ -9,7 +11,9 @@ public static class Drawing
     /// </summary>
     public static event Action<DrawList, Camera>? InWorld;
 
-    /// <summary>Asks for what lies over every camera's picture, in pixels from the bottom left; it is drawn as it was added.</summary>
+    /// <summary>
+    /// Asks for what lies over every camera's picture, in pixels from the bottom left; it is drawn as it was added.
+    /// </summary>
     public static event Action<DrawList>? OnScreen;
 
     /// <summary>Null while there is no window.</summary>

@@ -8,10 +8,10 @@ public static class Quality
 
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Low", Resolution: 0.6f, ShadowMapSize: 0, ShadowDistance: 0, SoftShadows: false, SmoothEdges: false, DetailBias: 0.5f),
-        new("Medium", Resolution: 1, ShadowMapSize: 1024, ShadowDistance: 30, SoftShadows: false, SmoothEdges: false, DetailBias: 0.75f),
-        new("High", Resolution: 1, ShadowMapSize: 1536, ShadowDistance: 45, SoftShadows: true, SmoothEdges: true, DetailBias: 1),
-        new("Ultra", Resolution: 2, ShadowMapSize: 4096, ShadowDistance: 80, SoftShadows: true, SmoothEdges: false, DetailBias: 2),
+        new("Low", Resolution: 0.6f, DetailBias: 0.5f),
+        new("Medium", Resolution: 1, DetailBias: 0.75f, ShadowMapSize: 1024, ShadowDistance: 30),
+        new("High", Resolution: 1, DetailBias: 1, ShadowMapSize: 1536, ShadowDistance: 40, SoftShadows: true, SmoothEdges: true),
+        new("Ultra", Resolution: 2, DetailBias: 2, ShadowMapSize: 4096, ShadowDistance: 70, SoftShadows: true),
     ];
 
     /// <summary>From 0 (low) to 3 (ultra); other values give the nearest level.</summary>

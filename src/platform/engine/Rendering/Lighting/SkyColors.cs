@@ -4,18 +4,24 @@ namespace Corvane.Engine;
 public readonly record struct SkyColors(Color Zenith, Color Horizon, Color Light, Color AmbientAbove, Color AmbientBelow)
 {
     private static readonly SkyColors Night = new(
-        new(0.03f, 0.05f, 0.14f), new(0.1f, 0.14f, 0.27f), new(0.3f, 0.35f, 0.5f), new(0.24f, 0.28f, 0.44f), new(0.16f, 0.18f, 0.27f));
+        Zenith: new(0.03f, 0.05f, 0.14f), Horizon: new(0.1f, 0.14f, 0.27f), Light: new(0.3f, 0.35f, 0.5f),
+        AmbientAbove: new(0.24f, 0.28f, 0.44f), AmbientBelow: new(0.16f, 0.18f, 0.27f));
 
     private static readonly SkyColors Twilight = new(
-        new(0.22f, 0.27f, 0.53f), new(0.94f, 0.62f, 0.5f), Color.Black, new(0.56f, 0.49f, 0.6f), new(0.42f, 0.34f, 0.36f));
+        Zenith: new(0.22f, 0.27f, 0.53f), Horizon: new(0.94f, 0.62f, 0.5f), Light: Color.Black,
+        AmbientAbove: new(0.56f, 0.49f, 0.6f), AmbientBelow: new(0.42f, 0.34f, 0.36f));
 
     private static readonly SkyColors Golden = new(
-        new(0.3f, 0.48f, 0.8f), new(1, 0.84f, 0.68f), new(1.15f, 0.9f, 0.6f), new(0.6f, 0.6f, 0.72f), new(0.52f, 0.46f, 0.42f));
+        Zenith: new(0.3f, 0.48f, 0.8f), Horizon: new(1, 0.84f, 0.68f), Light: new(1.15f, 0.9f, 0.6f),
+        AmbientAbove: new(0.6f, 0.6f, 0.72f), AmbientBelow: new(0.52f, 0.46f, 0.42f));
 
     private static readonly SkyColors Day = new(
-        new(0.25f, 0.53f, 0.92f), new(0.78f, 0.89f, 0.98f), new(0.95f, 0.89f, 0.76f), new(0.6f, 0.67f, 0.8f), new(0.57f, 0.56f, 0.52f));
+        Zenith: new(0.25f, 0.53f, 0.92f), Horizon: new(0.78f, 0.89f, 0.98f), Light: new(0.95f, 0.89f, 0.76f),
+        AmbientAbove: new(0.6f, 0.67f, 0.8f), AmbientBelow: new(0.57f, 0.56f, 0.52f));
 
-    /// <summary>The colours for a sun at that height, from -1 (below) to 1 (overhead), behind that much gloom, from 0 to 1.</summary>
+    /// <summary>
+    /// The colours for a sun at that height, from -1 (below) to 1 (overhead), behind that much gloom, from 0 to 1.
+    /// </summary>
     public static SkyColors At(float sunHeight, float gloom)
     {
         var clear = sunHeight switch
@@ -33,6 +39,9 @@ public readonly record struct SkyColors(Color Zenith, Color Horizon, Color Light
     private static Color Grey(Color color) => Color.Lerp(color, Color.White * ((color.R + color.G + color.B) / 3), 0.75f);
 
     private SkyColors Towards(SkyColors other, float amount) => new(
-        Color.Lerp(Zenith, other.Zenith, amount), Color.Lerp(Horizon, other.Horizon, amount), Color.Lerp(Light, other.Light, amount),
-        Color.Lerp(AmbientAbove, other.AmbientAbove, amount), Color.Lerp(AmbientBelow, other.AmbientBelow, amount));
+        Color.Lerp(Zenith, other.Zenith, amount),
+        Color.Lerp(Horizon, other.Horizon, amount),
+        Color.Lerp(Light, other.Light, amount),
+        Color.Lerp(AmbientAbove, other.AmbientAbove, amount),
+        Color.Lerp(AmbientBelow, other.AmbientBelow, amount));
 }

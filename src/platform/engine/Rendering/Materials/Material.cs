@@ -101,7 +101,8 @@ public sealed class Material : Asset
 
     public void SetColor(string name, Color value) => vectors[name] = value.ToVector();
 
-    public Vector4 GetVector(string name) => vectors.TryGetValue(name, out var value) ? value : Declared(name)?.Default ?? default;
+    public Vector4 GetVector(string name) =>
+        vectors.TryGetValue(name, out var value) ? value : Declared(name)?.Default ?? default;
 
     public void SetVector(string name, Vector4 value) => vectors[name] = value;
 
@@ -113,10 +114,13 @@ public sealed class Material : Asset
 
     public void SetTexture(string name, Texture? value) => textures[name] = value;
 
-    /// <summary>How often a texture repeats. A shader reads the scale and the offset of "_Tex" as the vec4 "_TexTiling".</summary>
+    /// <summary>
+    /// How often a texture repeats. A shader reads the scale and the offset of "_Tex" as the vec4 "_TexTiling".
+    /// </summary>
     public Vector2 GetTextureScale(string name) => Tiling(name).Size;
 
-    public void SetTextureScale(string name, Vector2 scale) => tilings[name] = Tiling(name) with { Width = scale.X, Height = scale.Y };
+    public void SetTextureScale(string name, Vector2 scale) =>
+        tilings[name] = Tiling(name) with { Width = scale.X, Height = scale.Y };
 
     public Vector2 GetTextureOffset(string name) => Tiling(name).Min;
 
@@ -128,7 +132,7 @@ public sealed class Material : Asset
     {
         if (IsKeywordEnabled(keyword) == enabled)
             return;
-        if (keyword is "" || char.IsDigit(keyword[0]) || !keyword.All(letter => letter == '_' || char.IsAsciiLetterOrDigit(letter)))
+        if (keyword is "" or [>= '0' and <= '9', ..] || !keyword.All(each => each == '_' || char.IsAsciiLetterOrDigit(each)))
             throw new ArgumentException($"\"{keyword}\" cannot be a keyword: it takes letters, digits and underscores.");
         _ = enabled ? keywords.Add(keyword) : keywords.Remove(keyword);
         Keywords = string.Join(' ', keywords);

@@ -29,7 +29,7 @@ public sealed partial class Shader : Asset
     [BuiltInAsset("Shaders/Unlit")]
     public static Shader Unlit => Find("Unlit")!;
 
-    /// <summary>Blended, two-sided and clipped; where the second texture coordinates are not zero it shows "_SecondTex".</summary>
+    /// <summary>The glyphs and pictures of the interface: blended, two-sided and clipped.</summary>
     [BuiltInAsset("Shaders/Interface")]
     public static Shader Interface => Find("Interface")!;
 
@@ -91,7 +91,8 @@ public sealed partial class Shader : Asset
     [GeneratedRegex("^#include +\"(.+)\"", RegexOptions.Multiline)]
     private static partial Regex Include();
 
-    [GeneratedRegex(@"^\s*uniform +(?<type>float|vec[234]|mat4|sampler2D) +(?<name>\w+) *(=(?<value>[^;]*))?;", RegexOptions.Multiline)]
+    [GeneratedRegex(
+        @"^\s*uniform +(?<type>float|vec[234]|mat4|sampler2D) +(?<name>\w+) *(=(?<value>[^;]*))?;", RegexOptions.Multiline)]
     private static partial Regex Uniform();
 
     [GeneratedRegex(@"(?<![\w.])-?([0-9]+\.?[0-9]*|\.[0-9]+)([eE]-?[0-9]+)?")]

@@ -4,6 +4,8 @@ namespace Corvane.Engine;
 [ScriptType("Engine", AllMembers = true)]
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
-    /// <summary>Fetches what has been drawn, so that the pixels can be read and encoded. Without a window nothing is drawn.</summary>
+    /// <summary>
+    /// Fetches what has been drawn, so that the pixels can be read and encoded. Without a window nothing is drawn.
+    /// </summary>
     public void ReadBack() => Drawing.Device?.ReadPixels(this, Storage);
 }

@@ -36,7 +36,8 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>The sprite's rectangle in texture coordinates.</summary>
-    public Rect TexCoords => Texture is { Size: var size } ? Rect.Between(Rect.Min / size, Rect.Max / size) : new Rect(0, 0, 1, 1);
+    public Rect TexCoords =>
+        Texture is { Size: var size } ? Rect.Between(Rect.Min / size, Rect.Max / size) : new Rect(0, 0, 1, 1);
 
     private Sprite? Packed
     {

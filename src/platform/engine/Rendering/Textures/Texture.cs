@@ -1,7 +1,11 @@
 namespace Corvane.Engine;
 
 /// <summary>A picture in four bytes a pixel, bottom row first, its colours not multiplied by their opacity.</summary>
-[ScriptType("Engine", Members = ["White", "Width", "Height", "IsSmooth", "Repeats", "GetPixel", "SetPixel", "LoadImage", "EncodePng"])]
+[ScriptType("Engine", Members =
+[
+    "White", "Width", "Height", "IsSmooth", "Repeats", "HasMipLevels", "GetPixel", "SetPixel", "Crop",
+    "LoadImage", "EncodePng", "EncodeJpeg",
+])]
 public class Texture : Asset
 {
     public const int MaxSide = 16384;
@@ -61,10 +65,11 @@ public class Texture : Asset
     public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Color32> values)
     {
         if ((x | y | width | height) < 0 || width > Width - x || height > Height - y || values.Length != width * height)
-            throw new ArgumentException($"{values.Length} pixels do not fill {width} by {height} at ({x}, {y}) of {Width} by {Height}.");
+            throw new ArgumentException($"The pixels do not make a block of {width} by {height} at ({x}, {y}) in the texture.");
         for (var row = 0; row < height; row++)
             values.Slice(row * width, width).CopyTo(Storage[((y + row) * Width + x)..]);
-        changedRows = changedRows.End == 0 ? (y, y + height) : (Math.Min(changedRows.First, y), Math.Max(changedRows.End, y + height));
+        changedRows =
+            changedRows.End == 0 ? (y, y + height) : (Math.Min(changedRows.First, y), Math.Max(changedRows.End, y + height));
     }
 
     /// <summary>A new texture with a block of this one; what lies beyond the edges is transparent.</summary>
