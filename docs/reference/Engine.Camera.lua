@@ -12,6 +12,7 @@ Engine = Engine or {}
 ---@field FarClip number Nothing farther than this is seen.
 ---@field IsOrthographic boolean
 ---@field OrthographicSize number Half the height of what an orthographic camera sees.
+---@field IsMirrored boolean Whether left and right change places in the picture.
 ---@field CullingMask integer A bit for each layer that the camera sees.
 ---@field Background Engine.CameraBackground
 ---@field BackgroundColor Engine.Color
@@ -65,3 +66,7 @@ function Engine.Camera:ScreenToRay(pixel) end
 ---Draws what the camera sees into a texture now, even if the camera is not enabled.
 ---@param target Engine.RenderTexture
 function Engine.Camera:Render(target) end
+
+---Draws what the camera sees now, and returns the pixels. Without a window they are transparent.
+---@return Engine.Texture
+function Engine.Camera:Capture() end

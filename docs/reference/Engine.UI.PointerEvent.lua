@@ -4,7 +4,7 @@
 Engine = Engine or {}
 Engine.UI = Engine.UI or {}
 
----The state of the pointer as an event reports it. Positions are in pixels from the bottom left of the screen.
+---The pointer as an event reports it. Positions are in pixels from the bottom left of the screen.
 ---@class Engine.UI.PointerEvent: System.Object
 ---@field Position Engine.Vector2
 ---@field Delta Engine.Vector2 How far the pointer has moved since the last event.

@@ -14,6 +14,6 @@ Engine.UI = Engine.UI or {}
 ---@field WheelStep number How far one notch of the wheel moves the content.
 ---@field Velocity Engine.Vector2 The content's speed in units a second.
 ---@field Viewport Engine.UI.InterfaceRectangle (read-only) The rectangle through which the content is seen: its parent.
----@field NormalizedPosition Engine.Vector2 From (0, 0), where the content's left and bottom edges show, to (1, 1), where its right and top edges do.
+---@field NormalizedPosition Engine.Vector2 From (0, 0) at the content's bottom left to (1, 1) at its top right.
 ---@field ValueChanged Engine.UI.Listeners (read-only) Raised with the normalised position in each frame in which the content has moved or changed its size.
 Engine.UI.ScrollView = {}

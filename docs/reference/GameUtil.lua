@@ -80,11 +80,155 @@ function GameUtil.GetSceneName() end
 ---@return Engine.Sprite?
 function GameUtil.GetSpriteForEditor(adPath, assetName) end
 
+---Lets the camera see one layer, given by its index, or stops it from seeing it.
+---@param camera Engine.Camera
+---@param layerMask integer
+---@param IsOpen boolean
+function GameUtil.SetCameraCullingMask(camera, layerMask, IsOpen) end
+
+---Mirrors the camera's picture left to right, or back again. The flag is not read.
+---@param camera Engine.Camera
+---@param IsOpen boolean
+function GameUtil.SetCameraImage(camera, IsOpen) end
+
+---Draws the camera now, and returns the pixels inside the rectangle's own coordinates, whose origin is its pivot. They are also written to "Screenshot.png" in the private data folder.
+---@param camera Engine.Camera
+---@param rectTransform Engine.UI.InterfaceRectangle
+---@return Engine.Texture
+function GameUtil.CameraCapture(camera, rectTransform) end
+
+---Blurs the world behind the interface, or makes it sharp again.
+---@param isOpen boolean
+function GameUtil.IsOpenKawaseBlur(isOpen) end
+
+---The PNG or JPEG file at that path as a texture; nil when there is no such file or it is no image.
+---@param url? string
+---@return Engine.Texture?
+function GameUtil.LoadByIO(url) end
+
+---Loads the list of sensitive words; until then no check finds anything.
+function GameUtil.InitFilterWorld() end
+
+---Whether the text holds a sensitive word.
+---@param content string
+---@return boolean
+function GameUtil.ExeFilterWorldCheckOnly(content) end
+
+---Masking is not offered: the result is always empty.
+---@param content string
+---@param filter_deep? integer
+---@param check_only? boolean
+---@param bTrim? boolean
+---@param replace_str? string
+---@return string
+function GameUtil.ExeFilterWorld(content, filter_deep, check_only, bTrim, replace_str) end
+
+---Makes the raw image on an object, whose texture is the emoji atlas, show the emoji of that number.
+---@param go Engine.SceneObject
+---@param name integer
+function GameUtil.SetEmojiUV(go, name) end
+
+---Sets a text, shortened with "…" to what its rectangle shows.
+---@param textComponent Engine.UI.Text
+---@param value string
+function GameUtil.SetTextWithEllipsis(textComponent, value) end
+
+---Shortens a text that already says the value, with "…", until it fits its width in one line.
+---@param textComponent Engine.UI.Text
+---@param value string
+function GameUtil.SetTextWithEllipsisPro(textComponent, value) end
+
+---Sets a text that has a content-size fitter, shortened with "..." to less than 705 units, its spaces non-breaking.
+---@param textComponent Engine.UI.Text
+---@param value string
+function GameUtil.OptimizeTextWithEllipsis(textComponent, value) end
+
+---Enciphers a text with XXTEA and gives it in Base64. No length is recorded, so XXTEADecrypt cannot undo it.
+---@param Str string
+---@param key string
+---@return string
+function GameUtil.XXTEAEncrypt(Str, key) end
+
+---Deciphers a Base64 message whose last word is its length; nil when it is none.
+---@param Str? string
+---@param key? string
+---@return string?
+function GameUtil.XXTEADecrypt(Str, key) end
+
+---The channel through which the client was distributed; always 1.
+---@return integer
+function GameUtil.GetCurChannel() end
+
+---Has the phone vibrate once. Off the phone nothing happens.
+function GameUtil.Handheld_Vibrate() end
+
 ---Ends the application after this frame.
 function GameUtil.QuitGame() end
 
 ---Goes back to the first scene and starts the scripts afresh, from the newest resources.
 function GameUtil.ReStart() end
+
+---Adds empty places to a level of the object's level-of-detail group; a negative count drops the last, never all.
+---@param gobj Engine.SceneObject
+---@param lodIndex integer
+---@param growCount integer
+function GameUtil.GrowLODRenderers(gobj, lodIndex, growCount) end
+
+---Takes one place out of a level of the object's level-of-detail group; false when there is no such place.
+---@param gobj Engine.SceneObject
+---@param lodIndex integer
+---@param rendererIndex integer
+---@return boolean
+function GameUtil.RemoveLODRenderer(gobj, lodIndex, rendererIndex) end
+
+---A rectangle's bottom-left corner in the world or, with isNeedTrans, in the main camera's picture.
+---@param rf Engine.UI.InterfaceRectangle
+---@param isNeedTrans boolean
+---@return Engine.Vector3
+function GameUtil.GetUIPosINScreen(rf, isNeedTrans) end
+
+---The span from a rectangle's bottom left to its top right, in the world or in the main camera's picture.
+---@param rf Engine.UI.InterfaceRectangle
+---@param isNeedTrans boolean
+---@return Engine.Vector3
+function GameUtil.GetUISizeInScreen(rf, isNeedTrans) end
+
+---Whether a point of the screen lies inside a rectangle of an overlay.
+---@param rect Engine.UI.InterfaceRectangle
+---@param screenPoint Engine.Vector2
+---@return boolean
+function GameUtil.IsUi(rect, screenPoint) end
+
+---The object of one canvas that the pointer would hit at a point of the screen, or nil.
+---@param canvas Engine.SceneObject
+---@param screenPoint Engine.Vector2
+---@return Engine.SceneObject?
+function GameUtil.GetOverUI(canvas, screenPoint) end
+
+---A point of the screen in the own space of a rectangle of an overlay; (0, 0) when it has no place there.
+---@param targetRect Engine.UI.InterfaceRectangle
+---@param pos Engine.Vector3
+---@return Engine.Vector2
+function GameUtil.ScreenPointToLocalPointInRectangle(targetRect, pos) end
+
+---Whether the pointer would hit the interface, on any canvas, at a point of the screen.
+---@param mousePosition Engine.Vector2
+---@return boolean
+function GameUtil.IsPointerOverGameObject(mousePosition) end
+
+---The middle, in the world, of the last character that a text shows; the text's pivot when it shows none. Neither the canvas nor charIndex has a say.
+---@param canvas? Engine.UI.Canvas
+---@param text Engine.UI.Text
+---@param charIndex integer
+---@return Engine.Vector3
+function GameUtil.GetPosAtText(canvas, text, charIndex) end
+
+---The same point as `GetPosAtText`, wherever the fragment stands.
+---@param canvas? Engine.UI.Canvas
+---@param text Engine.UI.Text
+---@param strFragment? string
+---@return Engine.Vector3
+function GameUtil.GetPosAtTextStr(canvas, text, strFragment) end
 
 ---A GET that gives up after 5 seconds. func gets (1, text); (101, text) offline; (102, text) on other failures.
 ---@param url string
@@ -103,6 +247,137 @@ function GameUtil.HttpRequestPost(url, form, func) end
 ---@param targetWidth? integer
 ---@param targetHeight? integer
 function GameUtil.DownloadTexture(url, overFunc, targetWidth, targetHeight) end
+
+---Lays out an interface rectangle and all below it before returning. Other nodes are left alone.
+---@param form? Engine.Transform
+function GameUtil.ForceLayoutImmediate(form) end
+
+---Lays out a rectangle now, and calls func at the end of the frame.
+---@param rect Engine.UI.InterfaceRectangle
+---@param func? function
+function GameUtil.UpdateLayout(rect, func) end
+
+---Sets how a fitter sizes the width (dir 0) or else the height: 0 not at all, 1 least, 2 preferred.
+---@param c Engine.UI.ContentSizeFitter
+---@param dir integer
+---@param type Engine.UI.FitMode
+function GameUtil.SetContentSizeFitter(c, dir, type) end
+
+---Has luafunc called with the field's text whenever that changes.
+---@param input Engine.UI.InputField
+---@param luafunc? function
+function GameUtil.InputFieldValueChanged(input, luafunc) end
+
+---Has luafunc called with the pointer event whenever the object is clicked.
+---@param input Engine.SceneObject
+---@param luafunc? function
+function GameUtil.AddInputFieldClickEvent(input, luafunc) end
+
+---Gives a node's looping list its number of cells, and refItemFunc(cell, index from 0) to fill them.
+---@param scrollRect Engine.Transform
+---@param cellCount integer
+---@param refItemFunc? function
+function GameUtil.InitScrollRect(scrollRect, cellCount, refItemFunc) end
+
+---Makes the mask layer from a template, hidden. One that exists is replaced only when reLoad is true.
+---@param adPath string
+---@param assetName string
+---@param reLoad boolean
+function GameUtil.InitMaskLayer(adPath, assetName, reLoad) end
+
+---Shows or hides the mask layer, which outlives scenes.
+---@param isShow boolean
+function GameUtil.ShowMaskLayer(isShow) end
+
+---Whether a text that is not blank holds a bracket (square or angle), slash, quote, tab or line break.
+---@param str? string
+---@return boolean
+function GameUtil.IsSpecialChar(str) end
+
+---Call it every frame: stretches the line from the avatar to the target and scrolls its texture. True while the two are 2 units or more apart.
+---@param line Engine.Transform
+---@param avatar Engine.Transform
+---@param target Engine.Transform
+---@return boolean
+function GameUtil.SetNavLineRander(line, avatar, target) end
+
+---Emits a particle at a point of the world. It lives until it is deleted by its index.
+---@param system Engine.ParticleSystem
+---@param index integer
+---@param pos Engine.Vector3
+function GameUtil.AddParticleEmit(system, index, pos) end
+
+---Removes every particle that was added with that index.
+---@param system Engine.ParticleSystem
+---@param delIndex integer
+function GameUtil.DelParticleEmit(system, delIndex) end
+
+---Starts the particle systems of the object and of its active descendants.
+---@param go Engine.SceneObject
+function GameUtil.PlayAllParticles(go) end
+
+---Whether the top of a collider of the water layer, a trigger or not, lies at most 1 unit above the point.
+---@param pos Engine.Vector3
+---@return boolean
+function GameUtil.IsInWater(pos) end
+
+---Makes a ball-shaped trigger that calls the functions when an avatar enters and leaves it.
+---@param name string
+---@param pos Engine.Vector3
+---@param r number
+---@param funcEnter? function
+---@param funcExit? function
+function GameUtil.CreateEventTriger(name, pos, r, funcEnter, funcExit) end
+
+---Whether the controller's last move touched any of these places: sides 1, above 2, below 4.
+---@param controller Engine.CharacterController
+---@param tarFlag Engine.CollisionFlags
+---@return boolean
+function GameUtil.IsCollisionFlags(controller, tarFlag) end
+
+---Gives a grid its fill function and shows num cells in it, scrolled to the line startnum.
+---@param VerticalScroll UICircularScrollView
+---@param func1? function
+---@param num integer
+---@param startnum integer
+function GameUtil.SetUICircularScrollView(VerticalScroll, func1, num, startnum) end
+
+---The MD5 digest of a text, in 32 lower-case hexadecimal digits.
+---@param source string
+---@return string
+function GameUtil.md5(source) end
+
+---The pairs as "key=value&", in alphabetical order whatever their case.
+---@param dic table<string, string>
+---@return string
+function GameUtil.UrlKeySort(dic) end
+
+---Sets the device and application parameters of all signed requests.
+---@param data table
+function GameUtil.IMInitParamsData(data) end
+
+---Sets the player's login for all signed requests: token, openId and userCode.
+---@param data table
+function GameUtil.IMInitPlatData(data) end
+
+---A new form with the common fields of a platform request; off the phone it is empty.
+---@return Engine.WebForm
+function GameUtil.PublicGinseng() end
+
+---The text to sign for a request of these fields: add the key and take the md5. "" off the phone.
+---@param dic table<string, string>
+---@return string
+function GameUtil.CreatMD5(dic) end
+
+---Escapes a text for use in an address or a form.
+---@param url string
+---@return string
+function GameUtil.EncodeURI(url) end
+
+---Undoes `EncodeURI`.
+---@param url string
+---@return string
+function GameUtil.DecodeURI(url) end
 
 ---Plays a clip as music (type 1), an interface sound (2), an environment sound (3) or an effect (4). Gives an effect's slot, otherwise -1. With is3D it fades from minD to maxD around pos. The function is called when an effect has ended.
 ---@param type integer
@@ -198,6 +473,22 @@ function GameUtil.GetEFCMute() end
 ---@param vol boolean
 function GameUtil.SetEFCMute(vol) end
 
+---Shows str in a text bit by bit, deltaTime seconds apart, and then calls func, unless str is empty.
+---@param text Engine.UI.Text
+---@param str string
+---@param deltaTime number
+---@param func? function
+function GameUtil.CStartDoTextCoroutine(text, str, deltaTime, func) end
+
+---The bits in which a text is staged: whole emoji codes and single characters.
+---@param str string
+---@return string[]
+function GameUtil.GetDoText(str) end
+
+---Calls func in the next frame.
+---@param func? function
+function GameUtil.CStartCoroutine(func) end
+
 ---Finds the packaged files to release. overFunc gets (1, their number), (-1, 0) if none is due, or (code, 0).
 ---@param overFunc? function
 function GameUtil.CheckStreamingPackage(overFunc) end
@@ -241,6 +532,85 @@ function GameUtil.IsFirstRunApp() end
 ---Always false.
 ---@return boolean
 function GameUtil.CheckUpdate() end
+
+---Stores a whole number that outlasts the application.
+---@param key string
+---@param value integer
+function GameUtil.SetPlayerPrefsInt(key, value) end
+
+---The whole number stored under a key; 0 when there is none.
+---@param key string
+---@return integer
+function GameUtil.GetPlayerPrefsInt(key) end
+
+---The milliseconds since the start of 1970 in UTC, in decimal.
+---@return string
+function GameUtil.GetTime() end
+
+---A Unix time in seconds as local time, such as "2024-02-29 13:05".
+---@param timestamp integer
+---@return string
+function GameUtil.ForTimeStampGetDate(timestamp) end
+
+---The colour of a number 0xRRGGBBAA.
+---@param colorInt integer
+---@return Engine.Color
+function GameUtil.IntToColor(colorInt) end
+
+---The number 0xRRGGBBAA. A part above 255 spills into the one before it.
+---@param r integer
+---@param g integer
+---@param b integer
+---@param a integer
+---@return integer
+function GameUtil.FourByteToInt(r, g, b, a) end
+
+---The unsigned 64-bit number of two 32-bit halves, in decimal. A half may be given signed or unsigned.
+---@param height string|integer
+---@param low string|integer
+---@return string
+function GameUtil.GetStrByInt32(height, low) end
+
+---Turns a node to look the way in which the main camera sees it, so that a sign on it can be read.
+---@param obj Engine.Transform
+function GameUtil.ObjLookAtCamera(obj) end
+
+---Shows a node's object while isshow is true and Ava is at most dis away, and otherwise hides it.
+---@param obj Engine.Transform
+---@param Ava Engine.SceneObject
+---@param dis number
+---@param isshow boolean
+function GameUtil.ShowObjForDis(obj, Ava, dis, isshow) end
+
+---Puts target dis from around towards the main camera, less the offset, and turns it to be read.
+---@param target Engine.Transform
+---@param around? Engine.Transform
+---@param dis number
+---@param offset Engine.Vector3
+function GameUtil.RotateAroundLookAtCamera(target, around, dis, offset) end
+
+---Puts an object, or it and all below it, on a layer. A mistake is logged, not raised.
+---@param go? Engine.SceneObject
+---@param layer integer
+---@param isChangeChild boolean
+function GameUtil.SetGoLayers(go, layer, isChangeChild) end
+
+---The nearest node of that name above this one, or nil.
+---@param transform? Engine.Transform
+---@param parentName string
+---@return Engine.Transform?
+function GameUtil.FindParent(transform, parentName) end
+
+---Logs the names of objRect and of the nodes above it. It tests nothing, and always answers false.
+---@param objRect? Engine.Transform
+---@param parRect? Engine.Transform
+---@return boolean
+function GameUtil.isParent(objRect, parRect) end
+
+---Gives an object an audio listener unless it has one, or takes its listener away.
+---@param go Engine.SceneObject
+---@param isAdd boolean
+function GameUtil.AddorRemoveListener(go, isAdd) end
 
 ---@return GameUtil
 function GameUtil.New() end

@@ -43,6 +43,11 @@ function Tweens.Tween:Then(callback) end
 ---Ends the tween where it is, without calling anything.
 function Tweens.Tween:Stop() end
 
+---Changes nothing; it only takes its time.
+---@param seconds number
+---@return Tweens.Tween
+function Tweens.Tween.Delay(seconds) end
+
 ---Calls a function in every frame with a number on its way from one value to another.
 ---@param from number
 ---@param to number

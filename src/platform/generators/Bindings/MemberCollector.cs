@@ -1,3 +1,4 @@
+using Corvane.Lua;
 using Microsoft.CodeAnalysis;
 
 namespace Corvane.Generators.Bindings;
@@ -5,18 +6,6 @@ namespace Corvane.Generators.Bindings;
 /// <summary>Chooses the members of a type that scripts see, and reports those that cannot be bound.</summary>
 internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report)
 {
-    private static readonly Dictionary<string, string> Metamethods = new()
-    {
-        ["op_Addition"] = "__add",
-        ["op_Subtraction"] = "__sub",
-        ["op_Multiply"] = "__mul",
-        ["op_Division"] = "__div",
-        ["op_Modulus"] = "__mod",
-        ["op_UnaryNegation"] = "__unm",
-        ["op_LessThan"] = "__lt",
-        ["op_LessThanOrEqual"] = "__le",
-    };
-
     private readonly ScriptMembers members = new();
     private readonly List<(string Name, Overload Overload)> overloads = [];
 
@@ -95,7 +84,7 @@ internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report
                 AddOverload("New", constructor);
                 break;
             case IMethodSymbol { MethodKind: MethodKind.UserDefinedOperator } operation:
-                if (Metamethods.TryGetValue(name, out var metamethod))
+                if (Operators.MetamethodOf(name) is { } metamethod)
                     AddOverload(metamethod, operation);
                 break;
             case IMethodSymbol { MethodKind: MethodKind.Ordinary } method:

@@ -1,3 +1,4 @@
+using Corvane.Lua;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 
@@ -6,18 +7,6 @@ namespace Corvane.Generators.Bindings;
 /// <summary>Writes the binding class of one type: a static function for each member, and <c>Register</c>.</summary>
 internal sealed class WrapWriter(ScriptType type, LuaTypeNames names)
 {
-    private static readonly Dictionary<string, string> Operators = new()
-    {
-        ["op_Addition"] = "+",
-        ["op_Subtraction"] = "-",
-        ["op_Multiply"] = "*",
-        ["op_Division"] = "/",
-        ["op_Modulus"] = "%",
-        ["op_UnaryNegation"] = "-",
-        ["op_LessThan"] = "<",
-        ["op_LessThanOrEqual"] = "<=",
-    };
-
     private CodeWriter code = new();
 
     public string Write(ScriptMembers members, string namespaceName)
@@ -117,8 +106,8 @@ internal sealed class WrapWriter(ScriptType type, LuaTypeNames names)
     private static string Invocation(IMethodSymbol method, string target, List<string> arguments) => method.MethodKind switch
     {
         MethodKind.Constructor => $"new {target}({string.Join(", ", arguments)})",
-        MethodKind.UserDefinedOperator when arguments.Count == 1 => Operators[method.Name] + arguments[0],
-        MethodKind.UserDefinedOperator => $"{arguments[0]} {Operators[method.Name]} {arguments[1]}",
+        MethodKind.UserDefinedOperator when arguments.Count == 1 => Operators.SignOf(method.Name) + arguments[0],
+        MethodKind.UserDefinedOperator => $"{arguments[0]} {Operators.SignOf(method.Name)} {arguments[1]}",
         MethodKind.PropertyGet => $"{target}[{string.Join(", ", arguments)}]",
         MethodKind.PropertySet => $"{target}[{string.Join(", ", arguments.Take(arguments.Count - 1))}] = {arguments.Last()}",
         _ => $"{target}.@{method.Name}({string.Join(", ", arguments)})",

@@ -8,18 +8,6 @@ internal static class ReflectedClass
     private const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<string, string> Metamethods = new()
-    {
-        ["op_Addition"] = "__add",
-        ["op_Subtraction"] = "__sub",
-        ["op_Multiply"] = "__mul",
-        ["op_Division"] = "__div",
-        ["op_Modulus"] = "__mod",
-        ["op_UnaryNegation"] = "__unm",
-        ["op_LessThan"] = "__lt",
-        ["op_LessThanOrEqual"] = "__le",
-    };
-
     public static void Describe(LuaClass target)
     {
         target.IsDescribed = true;
@@ -86,7 +74,7 @@ internal static class ReflectedClass
     private static string? ScriptName(MethodInfo method) =>
         !method.IsSpecialName || method.Name is "get_Item" or "set_Item"
             ? method.Name
-            : Metamethods.GetValueOrDefault(method.Name);
+            : Operators.MetamethodOf(method.Name);
 
     private static bool IsShown(MemberInfo member) => !member.IsDefined(typeof(ScriptHiddenAttribute));
 
