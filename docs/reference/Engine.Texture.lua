@@ -10,6 +10,7 @@ Engine = Engine or {}
 ---@field Height integer (read-only)
 ---@field IsSmooth boolean Whether neighbouring pixels are blended, or show as squares.
 ---@field Repeats boolean Whether the picture repeats beyond its edges, or the edges are drawn out.
+---@field HasMipLevels boolean Whether smaller copies are kept, so that the picture does not shimmer in the distance.
 Engine.Texture = {}
 
 ---Makes a transparent texture.
@@ -29,6 +30,14 @@ function Engine.Texture:GetPixel(x, y) end
 ---@param color Engine.Color
 function Engine.Texture:SetPixel(x, y, color) end
 
+---A new texture with a block of this one; what lies beyond the edges is transparent.
+---@param x integer
+---@param y integer
+---@param width integer
+---@param height integer
+---@return Engine.Texture
+function Engine.Texture:Crop(x, y, width, height) end
+
 ---Takes the size and pixels of a PNG or JPEG image; false, and no change, when the bytes are neither.
 ---@param image string
 ---@return boolean
@@ -36,3 +45,7 @@ function Engine.Texture:LoadImage(image) end
 
 ---@return string
 function Engine.Texture:EncodePng() end
+
+---@param quality? integer
+---@return string
+function Engine.Texture:EncodeJpeg(quality) end
