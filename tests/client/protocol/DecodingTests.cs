@@ -41,6 +41,7 @@ public class DecodingTests
     [InlineData("Request", "02 00", "the field number is 0")]
     [InlineData("Request", "1E 00", "field 3 cannot have wire type 6")]
     [InlineData("Request", "1C", "field 3 cannot have wire type 4")]
+    [InlineData("Request", "1B 24", "a group ends with another's field number")]
     [InlineData("Request", "08 01", "field 1 cannot have wire type 0")]
     [InlineData("ResourceInfo", "30 05", "5 is not a member of FileStatus")]
     public void Malformed_bytes_are_a_clear_error(string type, string bytes, string reason)
@@ -87,7 +88,8 @@ public class DecodingTests
         Assert.Equal(deepest, ActivityGoodsInfo.Decode(deepest).Encode());
         Assert.Throws<MessageEncodingException>(new ActivityGoodsInfo { ChildSuit = { goods } }.Encode);
         Assert.EndsWith("100 deep", Assert.Throws<MessageDecodingException>(() => ActivityGoodsInfo.Decode(tooDeep)).Message);
-        Assert.Throws<MessageDecodingException>(() => Request.Decode([.. Enumerable.Repeat<byte>(0x1B, 1_000_000)]));
+        byte[] groups = [.. Enumerable.Repeat<byte>(0x1B, 1_000_000)];
+        Assert.EndsWith("too deep", Assert.Throws<MessageDecodingException>(() => Request.Decode(groups)).Message);
     }
 
     [Fact]

@@ -185,6 +185,8 @@ internal struct WireReader
         var text when text.Contains("ended unexpectedly") || text.Contains("negative size") => Truncated,
         var text when text.Contains("malformed varint") => Overlong,
         var text when text.Contains("invalid tag") => "the field number is 0",
+        var text when text.Contains("levels of nesting") => "groups are nested too deep",
+        var text when text.Contains("Mismatched end-group") => "a group ends with another's field number",
         var text => text,
     };
 
