@@ -81,10 +81,4 @@ public sealed partial class XFTTS : Component
         else
             SceneObject.Destroy();
     }
-
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(instance, this))
-            XFTTSUtils.ForgetRequests();
-    }
 }

@@ -12,8 +12,9 @@ public sealed class HostPathTests : SpeechTest
         Step();
         Ask("silent", "|voice|50|50|silent");
         Ask("malformed", "Three|voice|50|50");
+        Ask("nil", null!);
         Ask("long", "One | two | three | four | five | six|voice|50|50|long");
-        StepUntil(() => heard.Count == 4);
+        StepUntil(() => heard.Count == 5);
 
         var clips = heard.ToDictionary();
         Assert.Null(clips["silent"]);
@@ -21,7 +22,38 @@ public sealed class HostPathTests : SpeechTest
         Assert.True(clips["long"]!.Length > 2 * clips["short"]!.Length);
         Assert.All(["short", "long"], name => Assert.Equal(WavFile.Encode(clips[name]!), File.ReadAllBytes(CacheFile(name))));
         Assert.Equal(2, Directory.GetFiles(Folder.Path, "*.wav", SearchOption.AllDirectories).Length);
-        Assert.Equal(2, Log.Errors.Count);
+        Assert.Equal(3, Log.Errors.Count);
+    }
+
+    [Fact]
+    public void The_answer_finds_its_request_whatever_the_component_is_on_and_when_that_is_destroyed()
+    {
+        var narrator = new SceneObject("Narrator");
+        narrator.AddComponent<XFTTS>();
+        Enqueue("One|voice|50|50|short");
+        Step();
+
+        narrator.Destroy();
+        Step();
+        Enqueue("One, two, three, four, five, six|voice|50|50|long");
+
+        Assert.True(2 * NextAnswer()!.Length < NextAnswer()!.Length);
+    }
+
+    [Fact]
+    public void A_request_that_a_fetched_file_has_answered_does_not_pass_its_speech_to_the_next()
+    {
+        Enqueue("One|voice|50|50|short");
+        Enqueue("One, two, three, four, five, six|voice|50|50|long");
+        Precache("source");
+        Step();
+
+        // Without a frame between, so that the host cannot come first.
+        for (var fetch = XFTTSUtils.LoadWavFrom(CacheFile("source")); fetch.MoveNext();)
+            Eventually.Holds(() => ((WebRequest)fetch.Current!).IsDone);
+
+        Assert.Equal(2, NextAnswer()!.Samples.Length);
+        Assert.InRange(NextAnswer()!.Length, 1.5, 10);
     }
 
     [Theory]

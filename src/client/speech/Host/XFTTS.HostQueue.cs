@@ -24,10 +24,10 @@ public sealed partial class XFTTS
 
     internal Action<AudioClip?>? TakeCallback() => tmpCallbackQueue.TryDequeue(out var callback) ? callback : null;
 
-    private void SendToHost(string request, Action<AudioClip?>? callback)
+    private void SendToHost(string? request, Action<AudioClip?>? callback)
     {
         // Counted from the end, since the text itself may hold the separator.
-        if (request.Split('|') is not [_, .., var voice, var speed, var pitch, { Length: > 0 } name] fields)
+        if (request?.Split('|') is not [_, .., var voice, var speed, var pitch, { Length: > 0 } name] fields)
         {
             LogService.LogError($"[XFTTS] A request must read text|voice name|speed|pitch|audio name, not: {request}");
             callback?.Invoke(null);
@@ -38,11 +38,4 @@ public sealed partial class XFTTS
         var text = string.Join('|', fields[..^ParameterCount]);
         XFTTSUtils.Submit(new HostSpeechRequest(text, name, callback) { VoiceName = voice, Speed = speed, Pitch = pitch });
     }
-
-    // The host application addresses objects, so its answers come in here.
-    [MessageHandler]
-    private void WriteAudio(string path) => XFTTSUtils.WriteAudio(path);
-
-    [MessageHandler]
-    private void WriteAudio2(string base64) => XFTTSUtils.WriteAudio2(base64);
 }

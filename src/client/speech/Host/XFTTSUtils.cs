@@ -11,7 +11,11 @@ namespace Corvane.Speech;
 public static class XFTTSUtils
 {
     private static readonly Queue<HostSpeechRequest> Waiting = [];
+    private static readonly PerRun<HostApplication> Host = new(ListenToHost);
     private static Action<AudioClip?>? pendingCallback;
+
+    // Not the same as a pending request, which a fetched file may have answered first.
+    private static bool hostIsBusy;
 
     /// <summary>The audio name of the request that the host is working on; null when there is none.</summary>
     public static string? fileName;
@@ -100,15 +104,22 @@ public static class XFTTSUtils
         SendNext();
     }
 
-    internal static void ForgetRequests()
+    private static HostApplication ListenToHost()
     {
-        Waiting.Clear();
-        (fileName, pendingCallback, playAudio) = (null, null, null);
+        var host = HostApplication.Current;
+        host.SpeechWritten += WriteAudio;
+        host.SpeechEncoded += WriteAudio2;
+        FrameLoop.Add(FramePhase.Shutdown, () =>
+        {
+            Waiting.Clear();
+            (fileName, pendingCallback, playAudio, hostIsBusy) = (null, null, null, false);
+        });
+        return host;
     }
 
     private static void SendNext()
     {
-        if (fileName is not null || !Waiting.TryDequeue(out var request))
+        if (hostIsBusy || fileName is not null || !Waiting.TryDequeue(out var request))
             return;
 
         (fileName, pendingCallback) = (request.AudioName, request.Callback);
@@ -119,19 +130,24 @@ public static class XFTTSUtils
         }
 
         LogService.Log("调用讯飞转换方法start");
-        if (Application.IsMobile)
-            HostApplication.Current.toAppForTextToSpeech(request.Arguments);
+        hostIsBusy = Application.IsMobile;
+        if (hostIsBusy)
+            Host.Value.toAppForTextToSpeech(request.Arguments);
         LogService.Log("调用讯飞转换方法end");
 
         // Without a host no answer will come.
-        if (!Application.IsMobile)
+        if (!hostIsBusy)
             Finish(null);
     }
 
     private static void TakeAnswer(string data, Func<string, byte[]> read)
     {
+        hostIsBusy = false;
         if (fileName is null)
+        {
+            SendNext();
             return;
+        }
 
         AudioClip? clip = null;
         try

@@ -18,6 +18,7 @@ public sealed partial class XFTTS
         string text_encoding = TextEncoding, string sample_rate = SampleRate, string background_sound = BackgroundSound,
         string aue = AudioEncoding, string ttp = TextType)
     {
+        ArgumentNullException.ThrowIfNull(str);
         if (!isCanRequest)
         {
             LogService.Log("本接口不支持连续被调用! ");
