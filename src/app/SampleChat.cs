@@ -19,11 +19,14 @@ internal static class SampleChat
             return;
 
         var accounts = ReadAccounts();
-        var chat = new ChatServer(accounts, player: () => IMConst.IMUserId);
+        var chat = new ChatServer(accounts, PlayerId);
         HostApplication.Current.Handle(IMConst.IMCallAppPublishUrl, route => chat.Publish(route["topic"], route["msg"]));
         if (accounts.Count > 0 && Application.Settings[UrlSetting] is null)
             ServePlatformApi(chat);
     }
+
+    // A Connect that is refused leaves its user id in IMConst too; a new connection asks for the link before it has a name.
+    private static string PlayerId() => IMManager.Instance.clientManager?.Username ?? IMConst.IMUserId;
 
     private static IReadOnlyList<SampleAccount> ReadAccounts()
     {

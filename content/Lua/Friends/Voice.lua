@@ -8,9 +8,8 @@ local Voice = {}
 local source
 
 local function play(clip)
-    if not source then
+    if not source or source.IsDestroyed then -- it goes with its scene
         source = Engine.SceneObject.New("Voice"):AddComponent(Engine.AudioSource)
-        source.SceneObject:KeepAcrossScenes()
     end
     source.Clip = clip
     source:Play()

@@ -66,6 +66,32 @@ public sealed class DirectLinkTests() : ChatTest(Platform.Desktop)
     }
 
     [Fact]
+    public void What_a_closed_connection_still_held_does_not_reach_the_next_player()
+    {
+        using var server = new ScriptedPeer();
+        using var nextPlayerIsIn = new ManualResetEventSlim();
+        var eventThread = new TaskCompletionSource<Thread>();
+        Application.Settings["chat.broker"] = $"mqtt://127.0.0.1:{server.Port}";
+        Connect("first");
+        IMManager.Instance.clientManager!.MqttMsgReceived += (_, _) =>
+        {
+            eventThread.SetResult(Thread.CurrentThread);
+            nextPlayerIsIn.Wait(Eventually.Patience);
+        };
+        server.Accept();
+        server.Send(ScriptedPeer.Packet(0x30, [.. "\0\u0004FPNP"u8, .. """{"entry":[{"uid":"a"}]}"""u8]));
+        StepUntil(() => eventThread.Task.IsCompleted);
+
+        Run("FriendApi.DisConnect()");
+        Connect("second");
+        nextPlayerIsIn.Set();
+        StepUntil(() => !eventThread.Task.Result.IsAlive);
+        Step();
+
+        Assert.Empty(FriendData.FriendInfoList);
+    }
+
+    [Fact]
     public void Without_a_broker_requests_send_nothing_and_a_mistyped_one_is_one_line()
     {
         Connect();

@@ -24,6 +24,7 @@ public sealed class HandlerTests : ChatTest
             Message("2", "a", "not Base64!"),
             Message("3", "a", "not JSON", type: 3),
             new { messageId = "4" },
+            new { serverTimestamp = new { }, content = new { content = new { width = 1 } } },
             null,
             Message("5", "b", """{"width":"64","height":48,"imgUrl":"u"}""", type: 3),
             Message("6", "b", Base64("good"), stamp: "200"),
@@ -35,7 +36,7 @@ public sealed class HandlerTests : ChatTest
         Assert.Equal(["5 3 ", "6 1 good"], Read("OnRecieveChat(t, 'b')", "MsgId", "MsgType", "Content"));
         Assert.Equivalent(new { imgWidth = 64, imgHeight = 48, originImgUrl = "u" }, FriendData.IMNewMsg[1]);
         Assert.Equal([KeyValuePair.Create("b", 200L)], FriendData.RecieveMsgUnReadDic);
-        Assert.Equal(4, Log.Errors.Count);
+        Assert.Equal(5, Log.Errors.Count);
     }
 
     [Fact]

@@ -66,6 +66,10 @@ public sealed class SampleHostTests : ChatTest
         Assert.Equal(["june", "mei", "otto", "wren"], Read("OnFriendList(t)", "IMUid").Order());
         Assert.Empty(FriendData.FriendApplyList);
 
+        Connect("refused, as the first is still in");
+        Settle("FriendApi.FriendApplyList()");
+        Assert.Empty(FriendData.FriendApplyList);
+
         Run("FriendApi.DisConnect()");
         Connect("second");
         Settle("FriendApi.FriendList()");

@@ -28,6 +28,9 @@ public sealed class SamplePanelTests() : ClientTest(runsSample: true)
         StepUntil(() => SceneObject.Find("Voice") != null, secondsPerFrame: 0.0001);
         Assert.True(SceneObject.Find("Voice")!.RequireComponent<AudioSource>().IsPlaying);
         Assert.Empty(Log.Errors);
+
+        Restart();
+        Assert.Null(SceneObject.Find("Voice"));
     }
 
     private static bool Shows(string words) => Texts.Exists(text => text.Value.Contains(words));

@@ -15,6 +15,9 @@ public sealed partial class MQTTClientManager
     // The topic of each request that may yet be answered. Written by the caller, read on the client's event thread.
     private readonly Dictionary<ushort, string> topicDict = [];
 
+    // Under the same lock. The event thread may still hold messages of a closed connection, and the queue is the next one's.
+    private bool isClosed;
+
     public MQTTClientManager(string hostname, int port, IMqttExtend? mqttExtend)
         : this(hostname, port, secure: false, caCert: null, clientCert: null, MqttSslProtocols.None, mqttExtend)
     {
@@ -76,12 +79,16 @@ public sealed partial class MQTTClientManager
             var result = client?.Connect(clientId, username, password, willRetain, willQosLevel, willFlag, willTopic,
                 willMessage, cleanSession, keepAlivePeriod, callback);
             topicDict.Clear();
+            isClosed = false;
             return result ?? MqttClient.NotConnected;
         }
     }
 
     public void Disconnect()
     {
+        lock (topicDict)
+            isClosed = true;
+
         try
         {
             client?.Disconnect();
@@ -121,7 +128,11 @@ public sealed partial class MQTTClientManager
     public void MqttMsgReceivedEvent(object? sender, MqttPublishEventArgs e)
     {
         MqttMsgReceived?.Invoke(sender, e);
-        MqttMsgHandle(e.Message, e.Topic.Length > 0 ? e.Topic : TakeTopic(e.MessageId), e.MessageId);
+        lock (topicDict)
+        {
+            if (!isClosed)
+                MqttMsgHandle(e.Message, e.Topic.Length > 0 ? e.Topic : TakeTopic(e.MessageId), e.MessageId);
+        }
     }
 
     public void MqttMsgSubscribedEvent(object? sender, MqttOutcomeEventArgs e) => MqttMsgSubscribed?.Invoke(sender, e.MessageId);

@@ -6,7 +6,9 @@ namespace Corvane.Friends;
 /// <summary>Plugs friends and chat into the script host, which knows them only as a module.</summary>
 public sealed class FriendClientModule : IFriendClientModule
 {
-    public static FriendClientModule Instance { get; } = new();
+    private static FriendClientModule? _instance;
+
+    public static FriendClientModule Instance => _instance ??= new FriendClientModule();
 
     [LoadHook]
     public static void InitModule()

@@ -19,7 +19,7 @@ internal static class SignedForm
     /// <summary>The device's fields with the first open id, the signature, and the other open ids.</summary>
     public static WebForm AsDevice(IReadOnlyList<string> openIds)
     {
-        var signed = new Dictionary<string, string>
+        var signDic = new Dictionary<string, string>
         {
             ["deviceId"] = Device.UniqueId,
             ["openIds"] = openIds[0],
@@ -28,11 +28,11 @@ internal static class SignedForm
         };
 
         var form = new WebForm();
-        foreach (var (name, value) in signed)
+        foreach (var (name, value) in signDic)
             form.AddField(name, value);
 
         // This service expects a second ampersand ahead of the key.
-        form.AddField("sign", GameUtil.md5($"{GameUtil.UrlKeySort(signed)}&{IMConst.InitKey}"));
+        form.AddField("sign", GameUtil.md5($"{GameUtil.UrlKeySort(signDic)}&{IMConst.InitKey}"));
         foreach (var openId in openIds.Skip(1))
             form.AddField("openIds", openId);
         return form;

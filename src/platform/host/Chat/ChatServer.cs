@@ -82,7 +82,7 @@ public sealed partial class ChatServer(IReadOnlyList<SampleAccount> accounts, Fu
     private long NextStamp() => lastStamp = Math.Max(lastStamp + 1, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
 
     private static void Send(string topic, string payload, int code = 0) =>
-        Messages.Post("IMObj", "IMPubackForApp", Write(new { code, type = "im", data = new { topic, payload } }));
+        HostApplication.Current.Send("IMObj", "IMPubackForApp", Write(new { code, type = "im", data = new { topic, payload } }));
 
     private static object Result(string code) => new { code, resultcode = 0 };
 
