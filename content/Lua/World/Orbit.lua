@@ -23,6 +23,7 @@ end
 
 --- Puts the main camera behind an object.
 function Orbit.follow(object)
+    Engine.Camera.Main.NearClip = 0.1 -- it stops just that far from a wall
     CameraServiceApi.InitCamera(Engine.Camera.Main, object)
     CameraServiceApi.SetOnHitObjectChange(fade)
     CameraServiceApi.Pitch, CameraServiceApi.Yaw, CameraServiceApi.Distance = 16, 0, 6.5
