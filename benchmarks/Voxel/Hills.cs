@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Corvane.Voxel;
 using Corvane.Voxmere;
 
@@ -32,9 +33,16 @@ internal static class Hills
     public static TerrainVolumeData Open(string path) => VolumeData.CreateFromVoxelDatabase<TerrainVolumeData>(path);
 
     /// <summary>Has the library build every mesh, looking in on it as often as a fast frame loop would.</summary>
-    public static void BuildMeshes(VolumeData data)
+    /// <returns>The time that the calling thread spent in the library, which no number of workers can shorten.</returns>
+    public static TimeSpan BuildMeshes(VolumeData data)
     {
+        var inLibrary = Stopwatch.StartNew();
         while (!VoxmereDLL.UpdateVolume(data.VolumeHandle!.Value, default, 1))
+        {
+            inLibrary.Stop();
             Thread.Sleep(1);
+            inLibrary.Start();
+        }
+        return inLibrary.Elapsed;
     }
 }

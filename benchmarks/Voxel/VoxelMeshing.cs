@@ -18,18 +18,19 @@ public sealed class VoxelMeshing : IScenario
 
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (One: Remesh(data, 1), All: Remesh(data, cores))).ToList();
 
-        double onOne = rounds.Min(round => round.One), onAll = rounds.Min(round => round.All);
+        var (onOne, _) = rounds.Min(round => round.One);
+        var (onAll, onCaller) = rounds.Min(round => round.All);
         report.WriteLine($"Best of {Rounds}: {onOne:F0} ms on one thread, {onAll:F0} ms on {cores}");
-        report.WriteLine($"Speed-up: {onOne / onAll:F1} times");
+        report.WriteLine($"Speed-up: {onOne / onAll:F1} times; the calling thread worked for {onCaller:F0} ms of it");
     }
 
-    private static double Remesh(VolumeData data, int threads)
+    private static (double Total, double OnCaller) Remesh(VolumeData data, int threads)
     {
         VoxmereDLL.Validate(VoxmereC.vxSetMeshThreadCount(threads));
         var (lower, upper) = (data.enclosingRegion.lowerCorner, data.enclosingRegion.upperCorner);
         VoxmereDLL.MarkAsModified(data.VolumeHandle!.Value, lower.x, lower.y, lower.z, upper.x, upper.y, upper.z);
         var clock = Stopwatch.StartNew();
-        Hills.BuildMeshes(data);
-        return clock.Elapsed.TotalMilliseconds;
+        var onCaller = Hills.BuildMeshes(data);
+        return (clock.Elapsed.TotalMilliseconds, onCaller.TotalMilliseconds);
     }
 }
