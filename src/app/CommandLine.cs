@@ -7,6 +7,7 @@ internal static class CommandLine
 {
     private const int Failed = 1;
     private const int BadOptions = 2;
+    private const string EmptyPath = "A path cannot be empty.";
 
     public static int Run(string[] args)
     {
@@ -72,7 +73,7 @@ internal static class CommandLine
             {
                 { Frames: < 1 } => Complain("--frames takes a number above 0.", BadOptions),
                 { Content: "" } or { Data: "" } or { SettingsFile: "" } or { Screenshot: "" } =>
-                    Complain("A path cannot be empty.", BadOptions),
+                    Complain(EmptyPath, BadOptions),
                 { Headless: true, Screenshot: not null } => Complain("--screenshot needs a window: drop --headless.", BadOptions),
                 _ => ClientRun.Run(options),
             };
@@ -85,7 +86,15 @@ internal static class CommandLine
         var content = new Argument<string>("CONTENT") { Description = "The content folder." };
         var output = new Argument<string>("OUT") { Description = "The folder to write." };
         var command = new Command("pack", "Write a resource root that any static web server can serve.") { content, output };
-        command.SetAction(given => Packing.Run(given.GetRequiredValue(content), given.GetRequiredValue(output)));
+        command.SetAction(given =>
+        {
+            var (from, to) = (given.GetRequiredValue(content), given.GetRequiredValue(output));
+            if (from == "" || to == "")
+                return Complain(EmptyPath, BadOptions);
+
+            Packing.Run(from, to);
+            return 0;
+        });
         return command;
     }
 

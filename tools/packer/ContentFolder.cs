@@ -37,7 +37,9 @@ internal sealed class ContentFolder
     /// <summary>The bundles of the resource root, by name.</summary>
     public IReadOnlyDictionary<string, SourceBundle> Bundles => bundles;
 
-    /// <summary>The paths of the files below a folder, relative to it and in a fixed order, but for hidden ones and backups.</summary>
+    /// <summary>
+    /// The paths of the files below a folder, relative to it and in a fixed order, but for hidden ones and backups.
+    /// </summary>
     public static IEnumerable<string> List(string folder) => !Directory.Exists(folder)
         ? []
         : Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })

@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Corvane.Packer;
 
-/// <summary>A content folder, checked and packed in memory. The components that it names must be in the <see cref="TypeCatalog"/>.</summary>
+/// <summary>
+/// A content folder, checked and packed in memory. The components that it names must be in the <see cref="TypeCatalog"/>.
+/// </summary>
 public sealed class PackedContent
 {
     private const string ListName = "files.txt";
@@ -58,7 +60,8 @@ public sealed class PackedContent
 
     private static byte[] MakeManifest(ContentFolder content)
     {
-        var manifest = new { Dependencies = content.Bundles.ToDictionary(bundle => bundle.Key, bundle => bundle.Value.AllNeeds()) };
+        var needs = content.Bundles.ToDictionary(bundle => bundle.Key, bundle => bundle.Value.AllNeeds());
+        var manifest = new { Dependencies = needs };
         var json = JsonSerializer.SerializeToUtf8Bytes(manifest, new JsonSerializerOptions { WriteIndented = true });
         return Zip.Write(BundleNames.Manifest, [(BundleManifest.AssetName + BundleManifest.Ending, json)]);
     }
@@ -69,17 +72,23 @@ public sealed class PackedContent
         foreach (var (entryName, file) in bundle.Files)
         {
             AssetFormat.For(entryName, typeof(Asset))!.Load(file).DestroyNow();
-            foreach (var reference in file.References.Where(each => !(each.IsBuiltIn && BuiltIn.IsDeclared(each.AssetName, each.Type))))
-            {
-                var home = reference.IsBuiltIn ? content.BuiltInBundle : content.Bundles.GetValueOrDefault(reference.BundleName);
-                if (home is null || !home.Holds(reference.AssetName, reference.Type))
-                    throw reference.NotFound();
-                if (reference.IsBuiltIn)
-                    continue;
-                if (bundle == content.BuiltInBundle)
-                    throw reference.Error($"a built-in resource can refer only to built-in ones, not to \"{reference.Address}\".");
-                bundle.Needs.Add(home);
-            }
+            foreach (var reference in file.References)
+                Follow(reference, bundle, content);
         }
+    }
+
+    private static void Follow(AssetReference reference, SourceBundle from, ContentFolder content)
+    {
+        if (reference.IsBuiltIn && BuiltIn.IsDeclared(reference.AssetName, reference.Type))
+            return;
+
+        var home = reference.IsBuiltIn ? content.BuiltInBundle : content.Bundles.GetValueOrDefault(reference.BundleName);
+        if (home is null || !home.Holds(reference.AssetName, reference.Type))
+            throw reference.NotFound();
+        if (reference.IsBuiltIn)
+            return;
+        if (from == content.BuiltInBundle)
+            throw reference.Error($"a built-in resource can refer only to built-in ones, not to \"{reference.Address}\".");
+        from.Needs.Add(home);
     }
 }

@@ -11,6 +11,8 @@ internal sealed class SourceBundle(string name)
 
     public void Add(string entryName, ContentFile file)
     {
+        if (name.Any(character => character is '|' or '\\' || char.IsControl(character)))
+            throw file.Error("a bundle is named after this path, and no resource list can hold a name with \"|\" or \"\\\".");
         if (!Files.TryAdd(entryName, file))
             throw file.Error($"this would replace {Files[entryName].Path} in {name}.");
     }

@@ -8,7 +8,8 @@ public sealed class ContentTests : EngineTest
           "layer": "Water", "position": [1, 2, 3], "rotation": [0, 90, 0],
           "components": {
             "Gadget": {
-              "Count": 3, "Mask": ["Default", "Water"], "day": "friday", "Paint": "#ff000080", // A comment, and a trailing comma below.
+              "Count": 3, "Mask": ["Default", "Water"], "day": "friday", "Paint": "#ff000080",
+              // A comment, and a trailing comma below.
               "Target": "Arm/Hand", "Manual": "Text/Deep/Manual",
               "Sockets": [{ "Offset": [0, 1, 0], "Plug": "/Arm" }],
             }
@@ -75,7 +76,9 @@ public sealed class ContentTests : EngineTest
         var gadget = Assert.Single(Scenes.FindComponents<Gadget>());
         Assert.Equal(("Shop", true, false), (Scenes.ActiveName, old.IsDestroyed, survivor.IsDestroyed));
         Assert.Equal((9, DayOfWeek.Friday, "Sign"), (gadget.Count, gadget.Day, gadget.Target!.Name));
-        Assert.Equal([("Arm", false), ("Extra", true)], gadget.Transform.Children.ToArray().Select(c => (c.Name, c.SceneObject.IsActive)));
+        Assert.Equal(
+            [("Arm", false), ("Extra", true)],
+            gadget.Transform.Children.ToArray().Select(c => (c.Name, c.SceneObject.IsActive)));
     }
 
     [Theory]
@@ -143,6 +146,39 @@ public sealed class ContentTests : EngineTest
         bundle.Unload(withAssets);
 
         Assert.Equal(withAssets, manual.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_bundle_with_any_one_byte_damaged_never_gives_wrong_content()
+    {
+        Pack();
+        var whole = File.ReadAllBytes(Folder["root/res/text/deep.ab"]);
+
+        for (var place = 0; place < whole.Length; place++)
+        {
+            byte[] damaged = [.. whole];
+            damaged[place] ^= 0x81;
+            File.WriteAllBytes(Folder["damaged.ab"], damaged);
+            try
+            {
+                if (Bundle.Open(Folder["damaged.ab"]).Load<TextAsset>("Manual") is { } manual)
+                    Assert.Equal("Turn it on.", manual.Text);
+            }
+            catch (ContentException refusal)
+            {
+                Assert.Contains("damaged", refusal.Message);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("Either|Or")]
+    [InlineData("Back\\slash")]
+    public void A_folder_whose_name_no_resource_list_can_hold_is_a_mistake(string name)
+    {
+        Write($"res/{name}/Note.txt", "");
+
+        Assert.Contains(name, Assert.Throws<ContentException>(() => new PackedContent(Folder["content"])).Message);
     }
 
     private void Write(string path, string text) => Folder.Write("content/" + path, text);

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Corvane.Engine;
 
@@ -24,7 +25,12 @@ public static class PackagedFile
         using var source = entry.Open();
         using var bytes = new MemoryStream();
         source.CopyTo(bytes);
-        return bytes.ToArray();
+
+        // The framework's reader does not look at the checksum.
+        var content = bytes.ToArray();
+        return Crc32.HashToUInt32(content) == entry.Crc32
+            ? content
+            : throw new InvalidDataException($"The checksum of {entry.FullName} is wrong.");
     }
 
     private static bool TrySplit(string path, out string package, out string name)
