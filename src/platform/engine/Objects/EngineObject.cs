@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Corvane.Engine;
 
-/// <summary>Anything that the engine can destroy: a scene object, a component or an asset. Once destroyed it equals null.</summary>
+/// <summary>
+/// Anything that the engine can destroy: a scene object, a component or an asset. Once destroyed it equals null.
+/// </summary>
 [ScriptType("Engine", AllMembers = true)]
 public abstract class EngineObject : IDestroyable
 {

@@ -34,7 +34,8 @@ internal sealed class HierarchyCopy
         return copy;
     }
 
-    private static bool IsPlainRecord(Type type) => type.GetConstructor(Type.EmptyTypes) is not null && Member.Of(type).Length > 0;
+    private static bool IsPlainRecord(Type type) =>
+        type.GetConstructor(Type.EmptyTypes) is not null && Member.Of(type).Length > 0;
 
     private SceneObject CopyStructure(SceneObject original)
     {
@@ -72,11 +73,14 @@ internal sealed class HierarchyCopy
             _ when copies.TryGetValue(value, out var known) => known,
             EngineObject => value,
             IList list => CopyList(list),
-            _ when IsPlainRecord(value.GetType()) => CopyMembers(value, copies[value] = Activator.CreateInstance(value.GetType())!),
+            _ when IsPlainRecord(value.GetType()) => CopyRecord(value),
             _ => null,
         };
         return value is null || copy is not null;
     }
+
+    // Noted before it is filled, since its members may lead back to it.
+    private object CopyRecord(object record) => CopyMembers(record, copies[record] = Activator.CreateInstance(record.GetType())!);
 
     private IList CopyList(IList list)
     {

@@ -6,7 +6,8 @@ namespace Corvane.Engine;
 public static class Messages
 {
     /// <summary>From any thread: delivers the message on the main thread, at the start of the next frame.</summary>
-    public static void Post(string objectName, string method, string text) => MainThread.Post(() => Send(objectName, method, text));
+    public static void Post(string objectName, string method, string text) =>
+        MainThread.Post(() => Send(objectName, method, text));
 
     /// <summary>Calls the handler of that name on each component of the object. Without the object the message is lost.</summary>
     public static void Send(string objectName, string method, string text)

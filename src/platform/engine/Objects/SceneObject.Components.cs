@@ -66,7 +66,9 @@ public sealed partial class SceneObject
             .Where(each => includeInactive || each == this || each.IsActiveInHierarchy)
             .SelectMany(each => each.components.OfType<T>());
 
-    /// <summary>Adds a component that stays asleep until <see cref="BringToLife()"/>, so that its fields can be set first.</summary>
+    /// <summary>
+    /// Adds a component that stays asleep until <see cref="BringToLife()"/>, so that its fields can be set first.
+    /// </summary>
     internal Component Attach(Type type)
     {
         ObjectDisposedException.ThrowIf(IsDying, this);

@@ -81,8 +81,13 @@ public sealed partial class SceneObject : EngineObject
                 component.StopAllTasks();
         }
 
-        for (var i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).SceneObject.RefreshActivity();
+        // Callbacks may take children away, which moves the others. The walk then begins again: a second visit does nothing.
+        for (var i = 0; i < Transform.ChildCount;)
+        {
+            var child = Transform.GetChild(i);
+            child.SceneObject.RefreshActivity();
+            i = i < Transform.ChildCount && ReferenceEquals(Transform.GetChild(i), child) ? i + 1 : 0;
+        }
     }
 
     /// <summary>Creates and enables the components that were attached to this object and its descendants.</summary>
@@ -104,6 +109,6 @@ public sealed partial class SceneObject : EngineObject
         var all = components;
         for (var i = all.Length - 1; i >= 0; i--)
             all[i].DestroyNow();
-        Transform.Unlink();
+        Transform.Unlink()?.SceneObject.Notify(Callbacks.ChildrenChanged);
     }
 }

@@ -86,7 +86,7 @@ public partial class Transform
 
         EnsureCanMoveUnder(newParent);
         var (position, worldRotation, scale) = (Position, Rotation, WorldScale);
-        Unlink();
+        var former = Unlink();
         parent = newParent;
         if (parent is null)
             Scenes.Roots.Add(SceneObject);
@@ -104,10 +104,12 @@ public partial class Transform
 
         SceneObject.RefreshActivity();
         AnnounceNewAncestors();
+        former?.SceneObject.Notify(Callbacks.ChildrenChanged);
         parent?.SceneObject.Notify(Callbacks.ChildrenChanged);
     }
 
-    internal void Unlink()
+    /// <summary>Takes this out of the hierarchy, and gives the former parent, which has not been told yet.</summary>
+    internal Transform? Unlink()
     {
         var former = parent;
         parent = null;
@@ -119,8 +121,9 @@ public partial class Transform
         else
         {
             former.children.Remove(this);
-            former.SceneObject.Notify(Callbacks.ChildrenChanged);
         }
+
+        return former;
     }
 
     /// <summary>Steps into the pose and the place of the transform that this one replaces.</summary>

@@ -111,11 +111,47 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Equal("pause:True quit disabled destroyed", diary.Take());
     }
 
+    [Fact]
+    public void A_child_that_leaves_as_its_parent_is_switched_off_does_not_keep_the_next_one_running()
+    {
+        var parent = new SceneObject();
+        var (leaver, next) = (AddChild(parent), AddChild(parent));
+        leaver.WhenDisabled = leaver.SceneObject.DestroyNow;
+
+        parent.SetActive(false);
+
+        Assert.False(next.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void A_parent_that_hears_of_a_childs_leaving_finds_the_hierarchy_whole()
+    {
+        var parent = new SceneObject().AddComponent<Diary>();
+        var child = AddChild(parent.SceneObject);
+        parent.WhenChildrenChange = child.SceneObject.DestroyNow;
+
+        child.Transform.SetParent(null);
+
+        Assert.Empty(Log.Errors);
+        Assert.Equal([parent.SceneObject], Scenes.AllObjects());
+    }
+
+    private static Diary AddChild(SceneObject parent)
+    {
+        var child = new SceneObject().AddComponent<Diary>();
+        child.Transform.SetParent(parent.Transform);
+        return child;
+    }
+
     private sealed class Diary : Component
     {
         private readonly List<string> entries = [];
 
         public Action? EachFrame { get; set; }
+
+        public Action? WhenDisabled { get; set; }
+
+        public Action? WhenChildrenChange { get; set; }
 
         public string Take()
         {
@@ -140,7 +176,13 @@ public sealed class LifeCycleTests : EngineTest
 
         protected override void OnAfterFrame() => Note("after");
 
-        protected override void OnDisabled() => Note("disabled");
+        protected override void OnDisabled()
+        {
+            Note("disabled");
+            WhenDisabled?.Invoke();
+        }
+
+        protected override void OnChildrenChanged() => WhenChildrenChange?.Invoke();
 
         protected override void OnDestroyed() => Note("destroyed");
 

@@ -23,7 +23,8 @@ public sealed class TransformTests : EngineTest
         var angle = Gen.OneOf(Gen.Int[-360, 360], Gen.OneOfConst(-90, 0, 90, 180));
         Gen.Select(angle, angle, angle, (x, y, z) => Rotations.Euler(x, y, z)).Sample(rotation =>
         {
-            var looking = Rotations.LookAlong(Vector3.Transform(Vector3.Forward, rotation), Vector3.Transform(Vector3.Up, rotation));
+            var looking = Rotations.LookAlong(
+                Vector3.Transform(Vector3.Forward, rotation), Vector3.Transform(Vector3.Up, rotation));
             Assert.Equal(1, MathF.Abs(Quaternion.Dot(rotation, Rotations.Euler(Rotations.ToEuler(rotation)))), 1e-4);
             Assert.Equal(1, MathF.Abs(Quaternion.Dot(rotation, looking)), 1e-4);
         }, iter: 2000);
