@@ -45,18 +45,31 @@ public sealed partial class CorvaneGameManager
 
     private void Commit()
     {
+        // Scripts may run the steps in any order, so what was fetched need not be what the list asks for.
+        var listed = ResourceList.Parse(filesContext);
+        if (listed.Without(ResourceList.ReadOwn(LocalListPath)).Without(DownloadTempFiles).Keys.FirstOrDefault() is { } lacking)
+            throw new FileNotFoundException($"The update lacks {lacking}: call GetUpdateInfo right before the download.");
+
         // Only what the server lists is installed: not the temporary list, nor anything left from an earlier attempt.
-        var fetched = DownloadTempFiles.Where(ResourceList.Parse(filesContext).Holds).Select(entry => entry.Key);
+        var fetched = DownloadTempFiles.Where(listed.Holds).Select(entry => entry.Key);
         var commit = new PendingCommit(newResVersion, coreVersion, filesContext, [.. fetched]);
         commit.Record();
         Finish(commit);
     }
 
-    private void FinishInterruptedCommit() => TryOnDisk(() =>
+    /// <summary>Finishes a commit that was cut short. Failing that, the copy may be a mixture, and is given up.</summary>
+    private void SettleInterruptedCommit()
     {
-        if (PendingCommit.Find() is { } commit)
-            Finish(commit);
-    });
+        if (!PendingCommit.Exists || TryOnDisk(() => Finish(PendingCommit.Read())))
+            return;
+
+        // Without a version and a list, the next start is a first run: from the package, with every file to come anew.
+        SettingsStore.DeleteKey(KEY_VERSION);
+        SettingsStore.Flush();
+        localResVersion = NoVersion;
+        AtomicFile.WriteAllText(LocalListPath, "");
+        PendingCommit.Forget();
+    }
 
     /// <summary>Every step may be done twice, so the process may be killed at any of them.</summary>
     private void Finish(PendingCommit commit)

@@ -82,7 +82,8 @@ public sealed partial class CorvaneGameManager
 
     private IEnumerator LoadStreamingFile(string name, DownloadInfo info, LuaFunction? proFunc)
     {
-        using var request = new WebRequest(localStreamingPath + name) { Target = new(WriteFilesPath + name, info.lens, info.md5) };
+        var target = new FileTarget(WriteFilesPath + name, info.lens, info.md5);
+        using var request = new WebRequest(localStreamingPath + name) { Target = target };
         currReleaseCount++;
         try
         {

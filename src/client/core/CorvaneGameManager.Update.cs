@@ -27,14 +27,18 @@ public sealed partial class CorvaneGameManager
 
     private string LocalListPath => WriteFilesPath + localFilesPath;
 
-    /// <summary>Reads the server's list; calls overFunc(isError, bytes to fetch). With isAll, unchanged files count too.</summary>
+    /// <summary>
+    /// Reads the server's list; calls overFunc(isError, bytes to fetch). With isAll, unchanged files count too.
+    /// </summary>
     public void GetUpdateInfo(string url, bool isAll, LuaFunction? overFunc)
     {
         downloadUrl = url;
         StartTask(GetResourcesFiles(url, isAll, overFunc));
     }
 
-    /// <summary>Fetches and installs the pending files; calls proFunc(result code, new bytes) often, then overFunc(success).</summary>
+    /// <summary>
+    /// Fetches and installs the pending files; calls proFunc(result code, new bytes) often, then overFunc(success).
+    /// </summary>
     public void DownlondResources(LuaFunction? proFunc, LuaFunction? overFunc) => StartTask(DownLoadFiles(proFunc, overFunc));
 
     private static void LogListFailure(WebRequest request) => LogService.LogError($"{request.Url}   {request.Result}");
@@ -78,14 +82,12 @@ public sealed partial class CorvaneGameManager
 
     private long GetUpdateFilesCount(string newText, bool isAll)
     {
-        var pending = ResourceList.Parse(newText);
+        var listed = ResourceList.Parse(newText);
+        SettleInterruptedCommit();
         CheckTempRes(newResVersion);
         var installed = isAll ? [] : ResourceList.ReadOwn(LocalListPath);
-        foreach (var entry in installed.Concat(DownloadTempFiles).Where(pending.Holds))
-            pending.Remove(entry.Key);
-
-        DownloadFiles = pending;
-        return pending.Values.Sum(info => (long)info.lens);
+        DownloadFiles = listed.Without(installed).Without(DownloadTempFiles);
+        return DownloadFiles.Values.Sum(info => (long)info.lens);
     }
 
     private IEnumerator DownLoadFiles(LuaFunction? proFunc, LuaFunction? overFunc)

@@ -2,6 +2,8 @@ namespace Corvane.Client;
 
 public sealed partial class CorvaneGameManager
 {
+    private const string NoVersion = "0";
+
     /// <summary>The version of the client's code; resources released from the package belong to it.</summary>
     public int coreVersion = 88;
 
@@ -11,10 +13,10 @@ public sealed partial class CorvaneGameManager
     /// <summary>The stored resources belong to another core version.</summary>
     public bool IsExceLocalRes = true;
 
-    public string localResVersion = "0";
+    public string localResVersion = NoVersion;
 
     /// <summary>The resource version that is being fetched.</summary>
-    public string newResVersion = "0";
+    public string newResVersion = NoVersion;
 
     public string KEY_VERSION = "Corvane_Res_Version";
 

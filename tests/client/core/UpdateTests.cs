@@ -38,7 +38,7 @@ public sealed class UpdateTests : ClientTest
         Assert.Equal(1, Evaluate<int>("version"));
 
         Restart();
-        Assert.Equal("2 v2 false", Evaluate<string>("version .. ' ' .. GameUtil.GetVersion() .. ' ' .. tostring(GameUtil.IsFirstRunApp())"));
+        Assert.Equal([2.0, "v2", false], Run("return version, GameUtil.GetVersion(), GameUtil.IsFirstRunApp()"));
         Assert.Equal("-1 0", Await("GameUtil.CheckStreamingPackage(finish)"));
         Assert.Equal("false 0", ReadList());
         Assert.Empty(Log.Errors);
@@ -51,7 +51,8 @@ public sealed class UpdateTests : ClientTest
     [InlineData("short", 4)]
     [InlineData("long", 4)]
     [InlineData("corrupt", 4)]
-    public void A_file_that_fails_twice_leaves_the_installation_intact_and_is_all_that_the_next_attempt_fetches(string fault, int code)
+    public void A_file_that_fails_twice_leaves_the_installation_intact_and_is_all_that_the_next_attempt_fetches(
+        string fault, int code)
     {
         Release();
         var installed = Snapshot(Game.WriteFilesPath);
@@ -130,7 +131,9 @@ public sealed class UpdateTests : ClientTest
         Directory.Delete(Game.WriteFilesPath + Scripts);
         Assert.Equal("1 1", Await("GameUtil.CheckStreamingPackage(finish)"));
         Assert.Equal("true", Release());
-        Assert.Equal(ResourceList.ReadLines(Game.localStreamingPath + "/files.txt").Order(), ResourceList.ReadLines(Game.WriteFilesPath + "/files.txt").Order());
+        Assert.Equal(
+            ResourceList.ReadLines(Game.localStreamingPath + "/files.txt").Order(),
+            ResourceList.ReadLines(Game.WriteFilesPath + "/files.txt").Order());
     }
 
     [Fact]
@@ -185,6 +188,36 @@ public sealed class UpdateTests : ClientTest
         Assert.Equal(Snapshot(Folder["server"]), Snapshot(Game.WriteFilesPath));
     }
 
+    [Fact]
+    public void A_commit_that_cannot_be_finished_leaves_a_client_that_runs_from_its_package_and_can_update_again()
+    {
+        Release();
+        ReadList();
+        Download();
+        Folder.Write("data/commit.json", "{ \"Files\": [");
+
+        Relaunch();
+
+        Assert.Equal(1, Evaluate<int>("version"));
+        Release();
+        ReadList();
+        Assert.StartsWith("true", Download());
+        Assert.Equal(Snapshot(Folder["server"]), Snapshot(Game.WriteFilesPath));
+    }
+
+    [Fact]
+    public void A_list_is_never_installed_without_all_its_files()
+    {
+        Release();
+        ReadList();
+
+        // The package check shares its pending entries with the download, and finds none.
+        Await("GameUtil.CheckStreamingPackage(finish)");
+
+        Assert.Equal("false 0", Download());
+        Assert.False(SettingsStore.HasKey(Game.KEY_VERSION));
+    }
+
     private static TestContent Version(int number) => new()
     {
         ["Lua/Main.lua"] = $"version = {number} EventManager = {{ CallEvents = function() end }} function Main() end",
@@ -209,7 +242,8 @@ public sealed class UpdateTests : ClientTest
     private string Download() => Await("""
         local sum = 0
         codes = {}
-        GameUtil.DownlondResources(function(code, bytes) sum, codes[code] = sum + bytes, true end, function(ok) finish(ok, sum) end)
+        local function count(code, bytes) sum, codes[code] = sum + bytes, true end
+        GameUtil.DownlondResources(count, function(ok) finish(ok, sum) end)
         """);
 
     /// <summary>Runs script code until it calls <c>finish</c>, and gives that call's arguments.</summary>

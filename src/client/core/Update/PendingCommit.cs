@@ -9,10 +9,23 @@ namespace Corvane.Client;
 /// <param name="Files">The entries to move from the temporary folder.</param>
 internal sealed record PendingCommit(string ResourceVersion, int CoreVersion, string List, string[] Files)
 {
+    public static bool Exists => File.Exists(NotePath);
+
     private static string NotePath => Folders.PrivateData + "/commit.json";
 
-    public static PendingCommit? Find() =>
-        File.Exists(NotePath) ? JsonSerializer.Deserialize<PendingCommit>(File.ReadAllBytes(NotePath)) : null;
+    /// <exception cref="FormatException">The note is damaged.</exception>
+    public static PendingCommit Read()
+    {
+        var strict = new JsonSerializerOptions { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+        try
+        {
+            return JsonSerializer.Deserialize<PendingCommit>(File.ReadAllBytes(NotePath), strict) ?? throw new JsonException();
+        }
+        catch (JsonException failure)
+        {
+            throw new FormatException($"{NotePath} is damaged.", failure);
+        }
+    }
 
     public static void Forget() => File.Delete(NotePath);
 

@@ -10,7 +10,7 @@ internal static class ResourceList
     public const string FileName = "/files.txt";
 
     /// <summary>Reads a list that comes from outside, and so counts only if every line is sound.</summary>
-    /// <exception cref="FormatException">A line is malformed, or its name is unsafe or repeated. The message quotes it.</exception>
+    /// <exception cref="FormatException">A line is malformed, or its name is unsafe or repeated.</exception>
     public static Dictionary<string, DownloadInfo> Parse(string text)
     {
         var entries = new Dictionary<string, DownloadInfo>();
@@ -40,6 +40,10 @@ internal static class ResourceList
     /// <summary>Whether the list has that file with the same digest.</summary>
     public static bool Holds(this Dictionary<string, DownloadInfo> list, Entry entry) =>
         list.TryGetValue(entry.Key, out var listed) && listed.md5 == entry.Value.md5;
+
+    /// <summary>A copy of the list that leaves out the files which those entries have with the same digest.</summary>
+    public static Dictionary<string, DownloadInfo> Without(this Dictionary<string, DownloadInfo> list, IEnumerable<Entry> had) =>
+        new(list.ExceptBy(had.Where(list.Holds).Select(entry => entry.Key), entry => entry.Key));
 
     private static string[] Lines(string text) => text.Split(["\r\n", "\n"], StringSplitOptions.RemoveEmptyEntries);
 
