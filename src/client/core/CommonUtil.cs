@@ -5,8 +5,10 @@ namespace Corvane.Client;
 /// <summary>Lends the game manager to code that has cooperative tasks to run but no scene object.</summary>
 public static class CommonUtil
 {
-    public static CooperativeTask StartCoroutine(IEnumerator task) => CorvaneGameManager.sharedInstance.StartTask(task);
+    private static Component m_coroutineRunner => CorvaneGameManager.sharedInstance;
+
+    public static CooperativeTask StartCoroutine(IEnumerator task) => m_coroutineRunner.StartTask(task);
 
     /// <summary>Stops every task of the game manager, its own included.</summary>
-    public static void StopAllCoroutines() => CorvaneGameManager.sharedInstance.StopAllTasks();
+    public static void StopAllCoroutines() => m_coroutineRunner.StopAllTasks();
 }

@@ -2,7 +2,9 @@ namespace Corvane.Client;
 
 public sealed partial class CorvaneGameManager
 {
-    /// <summary>The asset root, ending in "/": the persistent copy once a download has completed, until then the package.</summary>
+    /// <summary>
+    /// The asset root, ending in "/": the persistent copy once a download has completed, until then the package.
+    /// </summary>
     public string GetAssetPath() => (IsFristRun || IsExceLocalRes ? localStreamingPath : WriteFilesPath) + "/";
 
     public string GetResPath() => GetAssetPath() + "res/";

@@ -10,6 +10,7 @@ public sealed partial class CorvaneGameManager
     public bool SetLinePos(Transform line, Transform avatar, Transform target)
     {
         var renderer = line.SceneObject.RequireComponent<LineRenderer>();
-        return navigationLine.Update(renderer, renderer.Material, avatar.Position, target.Position, Time.Delta) >= ArrivalDistance;
+        var distance = navigationLine.Update(renderer, renderer.Material, avatar.Position, target.Position, Time.Delta);
+        return distance >= ArrivalDistance;
     }
 }

@@ -17,22 +17,28 @@ public sealed partial class CorvaneGameManager
         {
             var target = load.Progress < SceneLoad.ReadyToActivate ? (int)(load.Progress * 100) : 100;
             if (display < target)
-                proFunc.Call(++display / 100.0);
+                Report(++display / 100.0);
             yield return Wait.EndOfFrame;
         }
 
         while (!load.IsDone)
         {
-            proFunc?.Call(load.Progress < SceneLoad.ReadyToActivate ? load.Progress : 1);
+            Report(load.Progress < SceneLoad.ReadyToActivate ? load.Progress : 1);
             yield return Wait.EndOfFrame;
         }
+
+        // The scene arrives whatever a script's progress bar does, so its completion function must be called too.
+        void Report(double progress) => Guard.Run(() => proFunc?.Call(progress));
     }
 
-    private IEnumerator RunSceneLoad(string sceneName, LuaFunction? proFunc, LuaFunction? overFunc, Action<ContentException> onFailure)
+    private IEnumerator RunSceneLoad(
+        string sceneName, LuaFunction? proFunc, LuaFunction? overFunc, Action<ContentException> onFailure)
     {
         using LuaFunction? progressHandle = proFunc, endHandle = overFunc;
         LogService.Log("#########   sceneName   " + sceneName);
-        yield return Wait.Seconds(0.1);
+
+        // In real time, so that a game whose time stands still can leave its scene.
+        yield return Wait.RealSeconds(0.1);
 
         // The first report must not share a frame with the second, which comes at the end of one.
         yield return Wait.EndOfFrame;

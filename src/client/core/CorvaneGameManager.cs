@@ -47,6 +47,8 @@ public sealed partial class CorvaneGameManager : Component
     {
         if (sharedInstance is { IsDestroyed: false } running)
         {
+            // The old scripts have run on since they asked for the restart, and may have begun more.
+            running.StopAllTasks();
             running.ClearAssets();
             running.StartTask(running.StartUp());
         }
@@ -83,7 +85,6 @@ public sealed partial class CorvaneGameManager : Component
 
     protected override void OnFirstFrame()
     {
-        FinishInterruptedCommit();
         CheckVersion();
         CorvaneNetworkManager.Init(this);
         CorvaneABManager.Instance();
@@ -104,6 +105,7 @@ public sealed partial class CorvaneGameManager : Component
     private IEnumerator StartUp()
     {
         yield return null;
+        TryOnDisk(SettleInterruptedCommit);
         CheckVersion();
         try
         {

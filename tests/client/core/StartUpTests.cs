@@ -1,3 +1,5 @@
+using Corvane.Engine.UI;
+
 namespace Corvane.Client.Tests;
 
 public sealed class StartUpTests
@@ -31,5 +33,47 @@ public sealed class StartUpTests
         Assert.Single(Scenes.FindComponents<Engine>());
         Assert.True(window.IsDestroyed);
         Assert.Empty(client.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("Engine.Time.Scale = 0 GameUtil.ReStart()")]
+    [InlineData("function Update() GameUtil.ReStart() end")]
+    [InlineData("GameUtil.ReStart() GameUtil.LoadScene('Playground', nil, nil)")]
+    public void A_restart_ends_in_the_login_scene_whatever_the_old_scripts_do_in_their_last_frames(string lastWords)
+    {
+        using var client = new ClientTest();
+        var oldScripts = Game.luaMgr;
+        client.Log.Clear();
+
+        client.Run(lastWords);
+        client.StepUntil(() => Game.luaMgr != oldScripts);
+        client.StepFor(1);
+
+        Assert.Equal("CorvaneLoginScene", Game.GetSceneName());
+        Assert.DoesNotContain(client.Log.Lines, line => line.Contains("playground.ab"));
+        Assert.Empty(client.Log.Errors);
+    }
+
+    [Fact]
+    public void A_progress_function_that_fails_does_not_cost_the_scene_its_completion()
+    {
+        using var client = new ClientTest();
+
+        client.Run("GameUtil.LoadScene('Playground', function() error('bar') end, function() arrived = true end)");
+        client.StepUntil("arrived");
+
+        Assert.Equal("Playground", Game.GetSceneName());
+    }
+
+    [Fact]
+    public void A_resizer_sets_the_design_size_on_its_first_frame()
+    {
+        using var engine = new EngineTest();
+        var scaler = new SceneObject().AddComponent<Scaler>();
+        scaler.SceneObject.AddComponent<GameUIResizer>();
+
+        engine.Step();
+
+        Assert.Equal(new Vector2(1920, 1080), scaler.DesignSize);
     }
 }

@@ -9,6 +9,7 @@ public static class Scenes
 
     private static readonly Queue<SceneLoad> Loads = [];
     private static ContentFile? activeFile;
+    private static SceneLoad? firstSceneLoad;
 
     /// <summary>The name of the active scene.</summary>
     public static string ActiveName { get; private set; } = "";
@@ -34,10 +35,20 @@ public static class Scenes
     public static void LoadFirst()
     {
         Loads.Clear();
-        if (BuiltIn.Bundle?.FindFile(FirstSceneName, typeof(SceneAsset)) is { } file)
-            Enqueue(file).Failed += failure => Application.Fail(failure.Message);
+        if (firstSceneLoad is { IsDone: false })
+        {
+            // Beginning anew would never get there for a caller that asks in every frame.
+            Loads.Enqueue(firstSceneLoad);
+        }
+        else if (BuiltIn.Bundle?.FindFile(FirstSceneName, typeof(SceneAsset)) is { } file)
+        {
+            firstSceneLoad = Enqueue(file);
+            firstSceneLoad.Failed += failure => Application.Fail(failure.Message);
+        }
         else
+        {
             Application.Fail($"The built-in resources hold no {FirstSceneName}{SceneAsset.Ending}.");
+        }
     }
 
     internal static void AdvanceLoads()
@@ -68,7 +79,7 @@ public static class Scenes
         while (Roots.Count > 0)
             Roots[^1].DestroyNow();
         activeFile?.DestroyAssets();
-        (activeFile, ActiveName) = (null, "");
+        (activeFile, firstSceneLoad, ActiveName) = (null, null, "");
     }
 
     private static SceneLoad Enqueue(ContentFile file)
