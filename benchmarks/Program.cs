@@ -16,7 +16,8 @@ if (all.Find(type => type.Name == filter) is { } named)
 var chosen = all.FindAll(type => type.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
 if (chosen.Count == 0)
 {
-    Console.Error.WriteLine($"No benchmark is called \"{filter}\". There are: {string.Join(", ", all.Select(type => type.Name))}");
+    Console.Error.WriteLine(
+        $"No benchmark is called \"{filter}\". There are: {string.Join(", ", all.Select(type => type.Name))}");
     return 2;
 }
 

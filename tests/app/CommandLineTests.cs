@@ -25,7 +25,8 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void The_sample_runs_without_a_display()
     {
-        using var client = new ClientProcess(["--data", folder.Path, "--headless", "--frames", "120"], new() { ["DISPLAY"] = null });
+        using var client = new ClientProcess(
+            ["--data", folder.Path, "--headless", "--frames", "120"], new() { ["DISPLAY"] = null });
 
         Assert.Equal(0, client.AwaitExit());
         Assert.Contains(client.Output, line => line.Contains("scenes/corvaneloginscene.ab"));
@@ -76,6 +77,8 @@ public sealed class CommandLineTests : IDisposable
         var list = File.ReadAllLines(folder["a/files.txt"]);
         Assert.Equal(list, File.ReadAllLines(folder["b/files.txt"]));
         Assert.Contains(list, line => line.StartsWith("/Corvane|"));
-        Assert.All(list.Select(line => line.Split('|')), entry => Assert.Equal(entry[2], $"{new FileInfo(folder["a" + entry[0]]).Length}"));
+        Assert.All(
+            list.Select(line => line.Split('|')),
+            entry => Assert.Equal(entry[2], $"{new FileInfo(folder["a" + entry[0]]).Length}"));
     }
 }

@@ -28,7 +28,8 @@ public partial class ClientTest : EngineTest
         AwaitStartUp();
     }
 
-    private static EngineOptions Compose(EngineOptions options, TestContent content, Func<EngineOptions, EngineOptions>? configure)
+    private static EngineOptions Compose(
+        EngineOptions options, TestContent content, Func<EngineOptions, EngineOptions>? configure)
     {
         options = options with { Package = content.Package, Assemblies = [.. Composition.Assemblies, .. options.Assemblies] };
         return configure?.Invoke(options) ?? options;

@@ -71,7 +71,8 @@ public sealed class HttpTests : ClientTest
     [InlineData("/picture", -1, 4)]
     public void A_picture_that_cannot_be_had_is_an_empty_text_and_a_code(string path, int width, int code)
     {
-        Run($"GameUtil.DownloadTexture('{server.Url}{path}', function(...) outcome = table.concat({{...}}, '|') end, {width}, 0)");
+        Run("function note(...) outcome = table.concat({ ... }, '|') end");
+        Run($"GameUtil.DownloadTexture('{server.Url}{path}', note, {width}, 0)");
 
         StepUntil("outcome");
         Assert.Equal($"|{code}", Evaluate<string>("outcome"));

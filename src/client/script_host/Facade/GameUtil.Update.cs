@@ -2,21 +2,26 @@ namespace Corvane.Client;
 
 public sealed partial class GameUtil
 {
-    /// <summary>Finds the packaged files to release. overFunc gets (1, their number), (-1, 0) if none is due, or (code, 0).</summary>
+    /// <summary>
+    /// Finds the packaged files to release. overFunc gets (1, their number), (-1, 0) if none is due, or (code, 0).
+    /// </summary>
     public static void CheckStreamingPackage(LuaFunction? overFunc) => Game.CheckStreamingPackage(overFunc);
 
     /// <summary>Copies those files. proFunc gets (result code, files finished) for each; overFunc gets (success).</summary>
     public static void ReleaseStreamingFiles(LuaFunction? proFunc, LuaFunction? overFunc) =>
         Game.ReleaseStreamingFiles(proFunc, overFunc);
 
-    /// <summary>Reads the server's list. overFunc gets (isError, bytes to fetch). With isAll, unchanged files count too.</summary>
+    /// <summary>
+    /// Reads the server's list. overFunc gets (isError, bytes to fetch). With isAll, unchanged files count too.
+    /// </summary>
     public static void GetUpdateInfo(string url, bool isAll, LuaFunction? overFunc) => Game.GetUpdateInfo(url, isAll, overFunc);
 
     /// <summary>
     /// Fetches and installs those files; they are used after ReStart. proFunc gets (result code, bytes since its last call),
     /// negative when a file fails; overFunc gets (success).
     /// </summary>
-    public static void DownlondResources(LuaFunction? proFunc, LuaFunction? overFunc) => Game.DownlondResources(proFunc, overFunc);
+    public static void DownlondResources(LuaFunction? proFunc, LuaFunction? overFunc) =>
+        Game.DownlondResources(proFunc, overFunc);
 
     /// <summary>Names the resource version to fetch, and gives the installed one.</summary>
     public static string CheckVersion(string newVer) => Game.GetVersion(newVer);

@@ -59,18 +59,17 @@ public sealed partial class CorvaneNetworkManager
         if (func is null)
             yield break;
 
-        var (result, error) = (request.Result, request.Error);
         var texture = new Texture(1, 1);
-        if (result == WebResult.Success && !texture.LoadImage(request.Bytes))
-            (result, error) = (WebResult.DataProcessingError, "This is neither a PNG nor a JPEG image.");
-        else if (result == WebResult.Success && (targetWidth is < 0 or > Texture.MaxSide || targetHeight is < 0 or > Texture.MaxSide))
-            (result, error) = (WebResult.DataProcessingError, $"A texture cannot be {targetWidth} by {targetHeight} pixels.");
-
-        if (result == WebResult.Success)
-        {
-            func.Call(targetWidth == 0 && targetHeight == 0 ? texture : Resampled(texture, targetWidth, targetHeight), (int)result);
-        }
+        if (request.Result != WebResult.Success)
+            Fail(request.Result, request.Error);
+        else if (!texture.LoadImage(request.Bytes))
+            Fail(WebResult.DataProcessingError, "This is neither a PNG nor a JPEG image.");
+        else if (targetWidth is < 0 or > Texture.MaxSide || targetHeight is < 0 or > Texture.MaxSide)
+            Fail(WebResult.DataProcessingError, $"A texture cannot be {targetWidth} by {targetHeight} pixels.");
         else
+            func.Call(Resampled(texture, targetWidth, targetHeight), (int)WebResult.Success);
+
+        void Fail(WebResult result, string? error)
         {
             LogService.LogError($"#########    load err  {url}   {error}");
             func.Call("", (int)result);
@@ -94,6 +93,9 @@ public sealed partial class CorvaneNetworkManager
     /// <summary>Each new pixel is the source's bilinear sample at that pixel's bottom-left corner.</summary>
     private static Texture Resampled(Texture source, int targetWidth, int targetHeight)
     {
+        if (targetWidth == 0 && targetHeight == 0)
+            return source;
+
         var (width, height) = (targetWidth == 0 ? source.Width : targetWidth, targetHeight == 0 ? source.Height : targetHeight);
         var resampled = new Texture(width, height);
         for (var y = 0; y < height; y++)

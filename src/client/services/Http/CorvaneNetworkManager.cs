@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Corvane.Client;
 
-/// <summary>The client's HTTP service: GET and POST for the scripts, resource files for the update, pictures as textures.</summary>
+/// <summary>
+/// The client's HTTP service: GET and POST for the scripts, resource files for the update, pictures as textures.
+/// </summary>
 public sealed partial class CorvaneNetworkManager
 {
     /// <summary>Some gateways answer with this status when the phone has lost its connection.</summary>
@@ -46,7 +48,9 @@ public sealed partial class CorvaneNetworkManager
     {
     }
 
-    /// <summary>Calls func(1, text), or func(101, text) when the network is lost, or func(102, text) on any other failure.</summary>
+    /// <summary>
+    /// Calls func(1, text), or func(101, text) when the network is lost, or func(102, text) on any other failure.
+    /// </summary>
     public void HttpRequest(string url, LuaFunction? func)
     {
         LogService.Log(url);

@@ -5,6 +5,9 @@ namespace Corvane.Engine;
 /// <summary>The types of the engine and of the assemblies that the application is made of.</summary>
 public static class TypeCatalog
 {
+    internal const BindingFlags OwnStatics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     private static Type[] types = typeof(TypeCatalog).Assembly.GetTypes();
     private static ILookup<string, Type>? componentsByName;
 
@@ -28,9 +31,8 @@ public static class TypeCatalog
 
     internal static void RunLoadHooks()
     {
-        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var hooks = types.SelectMany(type => type.GetMethods(Static)).Where(method => method.IsDefined(typeof(LoadHookAttribute)));
-        foreach (var hook in hooks)
+        var methods = types.SelectMany(type => type.GetMethods(OwnStatics));
+        foreach (var hook in methods.Where(method => method.IsDefined(typeof(LoadHookAttribute))))
             hook.CreateDelegate<Action>()();
     }
 }

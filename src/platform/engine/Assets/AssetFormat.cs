@@ -2,14 +2,18 @@ using System.Reflection;
 
 namespace Corvane.Engine;
 
-/// <summary>How files with certain endings become assets. Deriving from this class is all that it takes to add a format.</summary>
+/// <summary>
+/// How files with certain endings become assets. Deriving from this class is all that it takes to add a format.
+/// </summary>
 public abstract class AssetFormat(Type assetType, params string[] endings)
 {
     private static (IReadOnlyList<Type>? Catalog, AssetFormat[] Formats) known;
 
     public Type AssetType => assetType;
 
-    /// <summary>Whether this reading of a file is given only to those who ask for its type, as with the sprite of a picture.</summary>
+    /// <summary>
+    /// Whether this reading of a file is given only to those who ask for its type, as with the sprite of a picture.
+    /// </summary>
     protected virtual bool IsSecondary => false;
 
     internal static IReadOnlyList<AssetFormat> All
@@ -44,7 +48,8 @@ public abstract class AssetFormat(Type assetType, params string[] endings)
         }
         catch (Exception exception) when (exception is not ContentException)
         {
-            throw file.Error($"this cannot be read as a {AssetType.Name}. {exception.Message.ReplaceLineEndings(" ")}", exception);
+            var cause = exception.Message.ReplaceLineEndings(" ");
+            throw file.Error($"this cannot be read as a {AssetType.Name}. {cause}", exception);
         }
     }
 
@@ -60,8 +65,9 @@ public abstract class AssetFormat(Type assetType, params string[] endings)
         }
     }
 
-    private int MatchLength(string fileName) =>
-        endings.Where(ending => fileName.EndsWith(ending, StringComparison.OrdinalIgnoreCase)).Max(ending => ending?.Length) ?? -1;
+    private int MatchLength(string fileName) => endings
+        .Where(ending => fileName.EndsWith(ending, StringComparison.OrdinalIgnoreCase))
+        .Max(ending => ending?.Length) ?? -1;
 
     private sealed class MemberwiseFormat(Type type, string ending) : JsonAssetFormat(type, ending)
     {

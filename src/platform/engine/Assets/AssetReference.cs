@@ -1,6 +1,8 @@
 namespace Corvane.Engine;
 
-/// <summary>A file's need for another asset: "&lt;asset path&gt;/&lt;name&gt;", or "builtin:" and a built-in resource's path.</summary>
+/// <summary>
+/// A file's need for another asset: "&lt;asset path&gt;/&lt;name&gt;", or "builtin:" and a built-in resource's path.
+/// </summary>
 public sealed class AssetReference
 {
     private const string BuiltInPrefix = "builtin:";
@@ -33,12 +35,9 @@ public sealed class AssetReference
 
     public ContentException NotFound() => Error($"there is no {Type.Name} \"{Address}\".");
 
-    internal void Resolve()
-    {
-        var found = IsBuiltIn
-            ? BuiltIn.Load(AssetName, Type)
-            : (Bundle.FindOpen(BundleName) ?? throw Error($"\"{Address}\" is in {BundleName}, which is missing, damaged or unloaded."))
-                .Load(AssetName, Type);
-        Asset = found ?? throw NotFound();
-    }
+    internal void Resolve() =>
+        Asset = (IsBuiltIn ? BuiltIn.Load(AssetName, Type) : RequireBundle().Load(AssetName, Type)) ?? throw NotFound();
+
+    private Bundle RequireBundle() =>
+        Bundle.FindOpen(BundleName) ?? throw Error($"\"{Address}\" is in {BundleName}, which is missing, damaged or unloaded.");
 }

@@ -16,7 +16,8 @@ public static class BuiltIn
     public static T? Load<T>(string path) where T : Asset => (T?)Load(path, typeof(T));
 
     /// <summary>The built-in resource at a path such as "Materials/Triplanar", or nil.</summary>
-    public static Asset? Load(string path, Type type) => (Asset?)FindDeclared(path, type)?.GetValue(null) ?? Bundle?.Load(path, type);
+    public static Asset? Load(string path, Type type) =>
+        (Asset?)FindDeclared(path, type)?.GetValue(null) ?? Bundle?.Load(path, type);
 
     /// <summary>Whether the code itself, rather than a file, supplies that resource.</summary>
     public static bool IsDeclared(string path, Type type) => FindDeclared(path, type) is not null;
@@ -36,11 +37,10 @@ public static class BuiltIn
 
     private static PropertyInfo? FindDeclared(string path, Type type)
     {
-        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         if (declared.Catalog != TypeCatalog.Types)
         {
             declared = (TypeCatalog.Types, TypeCatalog.Types
-                .SelectMany(each => each.GetProperties(Static))
+                .SelectMany(each => each.GetProperties(TypeCatalog.OwnStatics))
                 .Where(property => property.IsDefined(typeof(BuiltInAssetAttribute)))
                 .ToDictionary(property => property.GetCustomAttribute<BuiltInAssetAttribute>()!.Path));
         }

@@ -27,7 +27,8 @@ public sealed class ContentFile(string path, byte[] bytes)
     public IReadOnlyList<AssetReference> References => references;
 
     /// <summary>A path without its file's endings: "Props/Crate.template.json" is "Props/Crate".</summary>
-    public static string NameOf(string path) => path.IndexOf('.', path.LastIndexOf('/') + 1) is var dot and >= 0 ? path[..dot] : path;
+    public static string NameOf(string path) =>
+        path.IndexOf('.', path.LastIndexOf('/') + 1) is var dot and >= 0 ? path[..dot] : path;
 
     public ContentException Error(string problem, Exception? cause = null) => new(path, problem, cause);
 
@@ -41,7 +42,9 @@ public sealed class ContentFile(string path, byte[] bytes)
         WhenLinked(() => receive((T)value(default)!));
     }
 
-    /// <summary>Has each member of a JSON object set on the target's field or property of that name, when the file is linked.</summary>
+    /// <summary>
+    /// Has each member of a JSON object set on the target's field or property of that name, when the file is linked.
+    /// </summary>
     public void Fill(object target, ContentNode node, params string[] except)
     {
         var fill = new ValueReader(this).ReadMembers(node, target.GetType(), except);

@@ -38,7 +38,9 @@ internal sealed class ObjectPlan
         }
     }
 
-    /// <summary>Makes the objects with every field set, but with their components still asleep. A failure leaves nothing.</summary>
+    /// <summary>
+    /// Makes the objects with every field set, but with their components still asleep. A failure leaves nothing.
+    /// </summary>
     public static List<SceneObject> Build(IReadOnlyList<ObjectPlan> plans, bool isScene, Transform? parent = null)
     {
         var tops = plans.Select(_ => new SceneObject()).ToList();

@@ -70,7 +70,8 @@ internal sealed class ValueReader(ContentFile file)
         var members = Member.Of(type);
         return Array.Find(members, member => member.Name == node.Key)
             ?? Array.Find(members, member => member.Name.Equals(node.Key, StringComparison.OrdinalIgnoreCase))
-            ?? throw node.Error($"{type.Name} has no field \"{node.Key}\". It has: {string.Join(", ", members.Select(m => m.Name))}.");
+            ?? throw node.Error(
+                $"{type.Name} has no field \"{node.Key}\". It has: {string.Join(", ", members.Select(m => m.Name))}.");
     }
 
     private static int ReadLayerMask(ContentNode node) => node.Items.Aggregate(0, (mask, name) => mask | 1 << ReadLayer(name));
@@ -98,7 +99,9 @@ internal sealed class ValueReader(ContentFile file)
         return surroundings =>
         {
             var found = surroundings.Find(path) ?? throw node.Error($"there is no object at \"{path}\".");
-            return type == typeof(SceneObject) ? found : found.GetComponent(type) ?? throw node.Error($"\"{path}\" has no {type.Name}.");
+            if (type == typeof(SceneObject))
+                return found;
+            return found.GetComponent(type) ?? throw node.Error($"\"{path}\" has no {type.Name}.");
         };
     }
 
@@ -119,7 +122,9 @@ internal sealed class ValueReader(ContentFile file)
     {
         if (node.Kind == JsonValueKind.Array)
             return (Color)ReadArguments(node, typeof(Color))(default)!;
-        return Color.TryParse(node.Text, out var color) ? color : throw node.Error($"\"{node.Text}\" is no colour like \"#RRGGBB\".");
+        return Color.TryParse(node.Text, out var color)
+            ? color
+            : throw node.Error($"\"{node.Text}\" is no colour like \"#RRGGBB\".");
     }
 
     private Recipe ReadAsset(ContentNode node, Type type)

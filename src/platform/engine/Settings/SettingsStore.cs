@@ -53,8 +53,10 @@ public static class SettingsStore
         FrameLoop.Add(FramePhase.BeforeDraw, Flush);
         try
         {
+            // Read as text, which mends bad UTF-8 now; left in the bytes, it would fail whoever asks for that value.
+            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
             if (File.Exists(file))
-                values = JsonNode.Parse(File.ReadAllBytes(file), null, new() { AllowDuplicateProperties = false }) as JsonObject ?? [];
+                values = JsonNode.Parse(File.ReadAllText(file), null, strict) as JsonObject ?? [];
         }
         catch (JsonException)
         {

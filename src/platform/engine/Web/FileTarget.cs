@@ -3,7 +3,9 @@ using System.Security.Cryptography;
 
 namespace Corvane.Engine;
 
-/// <summary>Where a download is streamed to, and what it must turn out to be. Nothing but a whole, right file gets there.</summary>
+/// <summary>
+/// Where a download is streamed to, and what it must turn out to be. Nothing but a whole, right file gets there.
+/// </summary>
 public sealed record FileTarget(string Path, long Size, string Md5)
 {
     private const int BlockSize = 256 * 1024;

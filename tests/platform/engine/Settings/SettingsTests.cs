@@ -15,7 +15,9 @@ public sealed class SettingsTests : EngineTest
 
         Relaunch();
 
-        Assert.Equal((3, 0.25f, "你好"), (SettingsStore.GetInt("count"), SettingsStore.GetFloat("volume"), SettingsStore.GetString("name")));
+        Assert.Equal(
+            (3, 0.25f, "你好"),
+            (SettingsStore.GetInt("count"), SettingsStore.GetFloat("volume"), SettingsStore.GetString("name")));
         Assert.Equal((false, -1), (SettingsStore.HasKey("gone"), SettingsStore.GetInt("name", -1)));
     }
 
