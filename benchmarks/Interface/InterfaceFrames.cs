@@ -42,7 +42,7 @@ public sealed class InterfaceFrames : IScenario
             var target = new SceneObject().Transform;
             (target.Parent, target.LocalPosition) = (crowd, new Vector3(i % 20, 0, i / 20));
             var board = ClientTest.Game.LoadAsset<Template>("UI", "NameBoard")!.Instantiate();
-            board.GetComponentInChildren<Text>()!.Value = $"玩家 {i} [1]";
+            board.FindComponentBelow<Text>()!.Value = $"玩家 {i} [1]";
             BillBoardApi.CreateBillBoard(target.SceneObject, board, Vector3.Up, 0);
         }
 

@@ -9,7 +9,7 @@ Engine = Engine or {}
 ---@field Transform Engine.Transform (read-only)
 ---@field Layer integer The index of the object's layer, 0 to 31.
 ---@field IsActive boolean (read-only) The object's own active flag; an inactive ancestor still switches it off.
----@field IsActiveInHierarchy boolean (read-only) Whether the object and all its ancestors are active.
+---@field IsActiveInScene boolean (read-only) Whether the object and all its ancestors are active.
 Engine.SceneObject = {}
 
 ---Adds a new component of that class. A kind of transform takes the place of the object's present one.
@@ -29,7 +29,7 @@ function Engine.SceneObject:GetComponent(type) end
 ---@param type T
 ---@param includeInactive? boolean
 ---@return T?
-function Engine.SceneObject:GetComponentInChildren(type, includeInactive) end
+function Engine.SceneObject:FindComponentBelow(type, includeInactive) end
 
 ---Makes an empty, active object at the top level of the scene.
 ---@param name? string

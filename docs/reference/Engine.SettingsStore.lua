@@ -9,7 +9,7 @@ Engine.SettingsStore = {}
 
 ---@param key string
 ---@return boolean
-function Engine.SettingsStore.HasKey(key) end
+function Engine.SettingsStore.Contains(key) end
 
 ---@param key string
 ---@param fallback? integer
@@ -39,7 +39,7 @@ function Engine.SettingsStore.SetFloat(key, value) end
 function Engine.SettingsStore.SetString(key, value) end
 
 ---@param key string
-function Engine.SettingsStore.DeleteKey(key) end
+function Engine.SettingsStore.Remove(key) end
 
 ---Writes the changes now. A failure is logged; the values stay for this run.
 function Engine.SettingsStore.Flush() end

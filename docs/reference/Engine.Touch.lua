@@ -5,7 +5,7 @@ Engine = Engine or {}
 
 ---A finger on the screen, and how far it has moved in this frame.
 ---@class Engine.Touch: System.Object
----@field FingerId integer (read-only)
+---@field Finger integer (read-only)
 ---@field Position Engine.Vector2 (read-only)
 ---@field Delta Engine.Vector2 (read-only)
 ---@field Phase Engine.TouchPhase (read-only)
@@ -15,9 +15,9 @@ Engine.Touch = {}
 function Engine.Touch.New() end
 
 ---A finger on the screen, and how far it has moved in this frame.
----@param FingerId integer
+---@param Finger integer
 ---@param Position Engine.Vector2
 ---@param Delta Engine.Vector2
 ---@param Phase Engine.TouchPhase
 ---@return Engine.Touch
-function Engine.Touch.New(FingerId, Position, Delta, Phase) end
+function Engine.Touch.New(Finger, Position, Delta, Phase) end

@@ -7,7 +7,7 @@ Engine = Engine or {}
 Engine.TouchPhase = {
     Began = 0,
     Moved = 1,
-    Stationary = 2,
+    Resting = 2,
     Ended = 3,
 }
 

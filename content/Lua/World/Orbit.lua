@@ -13,7 +13,7 @@ local function clamp(value, least, most)
 end
 
 local function fade(object, isInTheWay)
-    local renderer = object:GetComponentInChildren(Engine.Renderer)
+    local renderer = object:FindComponentBelow(Engine.Renderer)
     if not renderer then return end
 
     local tint = renderer.Tint

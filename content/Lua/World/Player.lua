@@ -70,7 +70,7 @@ function Player.spawn(position)
     avatar.OpenDynamicState = true
     Player.avatar, Player.object = avatar, object
 
-    object:GetComponentInChildren(Engine.Animator).EventReached:Add(function()
+    object:FindComponentBelow(Engine.Animator).EventReached:Add(function()
         for _, listener in ipairs(footfallListeners) do listener() end
     end)
     Poses.animate(avatar)

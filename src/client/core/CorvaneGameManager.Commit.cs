@@ -64,7 +64,7 @@ public sealed partial class CorvaneGameManager
             return;
 
         // Without a version and a list, the next start is a first run: from the package, with every file to come anew.
-        SettingsStore.DeleteKey(KEY_VERSION);
+        SettingsStore.Remove(KEY_VERSION);
         SettingsStore.Flush();
         localResVersion = NoVersion;
         AtomicFile.WriteAllText(LocalListPath, "");

@@ -111,7 +111,7 @@ public sealed class UpdateTests : ClientTest
         Assert.Contains(line, Assert.Single(Log.Errors));
         Assert.Equal("false 0", Download());
         Assert.Empty(Fetched);
-        Assert.False(SettingsStore.HasKey(Game.KEY_VERSION));
+        Assert.False(SettingsStore.Contains(Game.KEY_VERSION));
     }
 
     [Fact]
@@ -215,7 +215,7 @@ public sealed class UpdateTests : ClientTest
         Await("GameUtil.CheckStreamingPackage(finish)");
 
         Assert.Equal("false 0", Download());
-        Assert.False(SettingsStore.HasKey(Game.KEY_VERSION));
+        Assert.False(SettingsStore.Contains(Game.KEY_VERSION));
     }
 
     private static TestContent Version(int number) => new()

@@ -23,7 +23,7 @@ public sealed class PooledGridTests : InterfaceTest
     }
 
     private InterfaceRectangle Cell(int index) =>
-        Content.SceneObject.GetComponentsInChildren<Image>().Single(cell => cell.Name == $"{index}").Rectangle;
+        Content.SceneObject.FindComponentsBelow<Image>().Single(cell => cell.Name == $"{index}").Rectangle;
 
     [Theory]
     [InlineData(3, true, 100, -50)]

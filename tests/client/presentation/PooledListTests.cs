@@ -23,7 +23,7 @@ public sealed class PooledListTests : InterfaceTest
     }
 
     private string Shown() =>
-        string.Join(' ', Content.SceneObject.GetComponentsInChildren<Image>().Select(cell => int.Parse(cell.Name)).Order());
+        string.Join(' ', Content.SceneObject.FindComponentsBelow<Image>().Select(cell => int.Parse(cell.Name)).Order());
 
     private void ScrollTo(float offset)
     {

@@ -43,9 +43,9 @@ public sealed class SampleInterfaceTests : ClientTest
         User.Click(Part("Hud/Menu/Lists and menus"));
         StepFor(0.3);
 
-        User.Click(Part(Body).SceneObject.GetComponentInChildren<InputField>()!);
+        User.Click(Part(Body).SceneObject.FindComponentBelow<InputField>()!);
         User.Type("你好 ");
-        User.Click(Part(Body).SceneObject.GetComponentInChildren<UICircularScrollView>()!.Transform.Find("Viewport/Content/2")!);
+        User.Click(Part(Body).SceneObject.FindComponentBelow<UICircularScrollView>()!.Transform.Find("Viewport/Content/2")!);
         User.Click(Part(Body).GetChild(1).Find("Button")!);
 
         Assert.Equal("You said: 你好 [3]", Part("Hud/Toast/Label").GetComponent<Text>()!.Value);

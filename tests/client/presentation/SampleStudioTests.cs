@@ -19,7 +19,7 @@ public sealed class SampleStudioTests : ClientTest
         Click("Take a photo");
         StepUntil(() => IsBlurred);
 
-        Assert.Equal(1280, SceneObject.Find("Your photo")!.GetComponentInChildren<RawImage>()!.Texture!.Width);
+        Assert.Equal(1280, SceneObject.Find("Your photo")!.FindComponentBelow<RawImage>()!.Texture!.Width);
         Pick("Camera");
         Assert.False(IsBlurred);
         Assert.Empty(Log.Errors);
@@ -54,6 +54,6 @@ public sealed class SampleStudioTests : ClientTest
     private void Click(string caption)
     {
         StepFor(0.3);
-        new User(this).Click(SceneObject.Find("Hud")!.GetComponentsInChildren<Text>().First(text => text.Value == caption));
+        new User(this).Click(SceneObject.Find("Hud")!.FindComponentsBelow<Text>().First(text => text.Value == caption));
     }
 }

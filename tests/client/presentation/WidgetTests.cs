@@ -31,7 +31,7 @@ public sealed class WidgetTests : InterfaceTest
 
         User.Click(first);
         StepFor(0.7);
-        Assert.Equal((secondAt, itemAt, false), (second.Position, lastItem.Position, lastItem.SceneObject.IsActiveInHierarchy));
+        Assert.Equal((secondAt, itemAt, false), (second.Position, lastItem.Position, lastItem.SceneObject.IsActiveInScene));
     }
 
     [Fact]

@@ -95,7 +95,7 @@ public sealed class FacadeTests() : ClientTest(new TestContent
             GameUtil.AddorRemoveListener(ear, isAdded);
         Step();
 
-        Assert.Single(ear.GetComponentsInChildren<AudioListener>());
+        Assert.Single(ear.FindComponentsBelow<AudioListener>());
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class FacadeTests() : ClientTest(new TestContent
             """);
         StepUntil("loaded");
         var dark = Game.Transform.Find("_MaskLayer/Dark")!;
-        Assert.True(dark.SceneObject.IsActiveInHierarchy);
+        Assert.True(dark.SceneObject.IsActiveInScene);
 
         Run("GameUtil.InitMaskLayer('Masks', 'Light', true)");
         Assert.True(dark.IsDestroyed);

@@ -34,7 +34,7 @@ public sealed class AdvertisementTests() : ClientTest(Content)
         Application.SetPaused(false);
         StepFor(watched);
         Assert.Equal(new AdVerification("coins", "42"), AdNetwork.Instance.Showing?.Verification);
-        new User(this).Click(SceneObject.Find("Advertisement")!.GetComponentInChildren<Button>()!);
+        new User(this).Click(SceneObject.Find("Advertisement")!.FindComponentBelow<Button>()!);
         Step(2);
 
         Assert.Equal(["opening coins", $"closed coins:reward_state_{reward} {reward}"], Calls);
@@ -100,7 +100,7 @@ public sealed class AdvertisementTests() : ClientTest(Content)
         Run("show()");
 
         Restart();
-        new User(this).Click(SceneObject.Find("Advertisement")!.GetComponentInChildren<Button>()!);
+        new User(this).Click(SceneObject.Find("Advertisement")!.FindComponentBelow<Button>()!);
         Step(2);
 
         Assert.Null(AdNetwork.Instance.Showing);

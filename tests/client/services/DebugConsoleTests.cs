@@ -111,7 +111,7 @@ public sealed class DebugConsoleTests : ClientTest
         user.Strike(Key.F1);
         user.Click(Entry<Button>("ShowQualityPanel"));
 
-        Assert.Equal((false, true), (DebugConsole.Current.IsOpen, DebugDeviceQualityLevel.Instance!.IsActiveAndEnabled));
+        Assert.Equal((false, true), (DebugConsole.Current.IsOpen, DebugDeviceQualityLevel.Instance!.IsInEffect));
     }
 
     [Fact]
@@ -134,10 +134,10 @@ public sealed class DebugConsoleTests : ClientTest
     private static SceneObject Part(string name) =>
         Scenes.FindComponents<OptionsPanel>().Single().SceneObject.SelfAndDescendants().First(each => each.Name == name);
 
-    private static T Entry<T>(string name) where T : Control => Part(name).GetComponentInChildren<T>()!;
+    private static T Entry<T>(string name) where T : Control => Part(name).FindComponentBelow<T>()!;
 
     private static IEnumerable<string> TextsOf(string category) =>
-        Part(category).GetComponentsInChildren<Text>().Select(text => text.Value);
+        Part(category).FindComponentsBelow<Text>().Select(text => text.Value);
 
     private sealed class Hook : ISRDebugExtend
     {

@@ -63,7 +63,7 @@ public sealed class DeviceQualityTests() : ClientTest(Content)
         Step();
         user.Click(panel.BtnQualityDown);
         user.Click(panel.BtnQualityDown);
-        var inputs = panel.SceneObject.GetComponentsInChildren<InputField>().ToList();
+        var inputs = panel.SceneObject.FindComponentsBelow<InputField>().ToList();
         Assert.Equal(("0", 0), (panel.QualityLevelTxt.Value, Quality.Level));
         Assert.Equal(["5", "Android", "Fastest: no shadows", "0"], inputs.Select(input => input.Value));
 

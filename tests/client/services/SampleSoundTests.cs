@@ -36,8 +36,8 @@ public sealed class SampleSoundTests : ClientTest
     {
         var hud = Game.RootTrm.SceneObject;
         foreach (var name in new[] { "MenuButton", "Settings" })
-            hud.GetComponentsInChildren<Button>().Single(button => button.Name == name).Click();
-        return hud.GetComponentsInChildren<Slider>().First(slider => slider.Interactive);
+            hud.FindComponentsBelow<Button>().Single(button => button.Name == name).Click();
+        return hud.FindComponentsBelow<Slider>().First(slider => slider.Interactive);
     }
 
     private void AwaitPlayer()

@@ -224,7 +224,7 @@ public sealed class SoundTests : ClientTest
     {
         var speakers = Game.LoadAsset<Template>("Tones", "Speakers")!.Instantiate();
 
-        Assert.Equal(["EFC", "BGM"], speakers.GetComponentsInChildren<AudioSource>().Select(source => source.Output?.Name));
+        Assert.Equal(["EFC", "BGM"], speakers.FindComponentsBelow<AudioSource>().Select(source => source.Output?.Name));
         Assert.Equal(0, Listen().Decibels, tolerance: 0.05);
     }
 

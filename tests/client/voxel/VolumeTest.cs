@@ -40,7 +40,7 @@ public abstract class VolumeTest() : EngineTest(options => options with { Assemb
         return volume;
     }
 
-    protected static List<T> Below<T>(Volume volume) where T : class => [.. volume.SceneObject.GetComponentsInChildren<T>()];
+    protected static List<T> Below<T>(Volume volume) where T : class => [.. volume.SceneObject.FindComponentsBelow<T>()];
 
     /// <summary>The height at which a falling thing would land; NaN if it would not.</summary>
     protected static float GroundAt(float x, float z) => Physics.CastRay(new(x, 200, z), -Vector3.UnitY)?.Point.Y ?? float.NaN;

@@ -41,14 +41,14 @@ public sealed class SROption
     [Category("Version")]
     public bool Log
     {
-        get => SettingsStore.HasKey(Game.logTag);
+        get => SettingsStore.Contains(Game.logTag);
         set
         {
             LogService.EnableLog = value;
             if (value)
                 SettingsStore.SetInt(Game.logTag, 1);
             else
-                SettingsStore.DeleteKey(Game.logTag);
+                SettingsStore.Remove(Game.logTag);
         }
     }
 

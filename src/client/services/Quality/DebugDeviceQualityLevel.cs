@@ -53,8 +53,8 @@ public sealed class DebugDeviceQualityLevel : Component
         for (var i = 0; i < fields.Length; i++)
         {
             var row = i < grid.ChildCount ? grid.GetChild(i).SceneObject : grid.GetChild(0).SceneObject.Copy(grid);
-            row.GetComponentInChildren<Text>(includeInactive: true)!.Value = fields[i].Name;
-            inputFields[i] = row.GetComponentInChildren<InputField>(includeInactive: true)!;
+            row.FindComponentBelow<Text>(includeInactive: true)!.Value = fields[i].Name;
+            inputFields[i] = row.FindComponentBelow<InputField>(includeInactive: true)!;
         }
     }
 

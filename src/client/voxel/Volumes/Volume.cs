@@ -62,7 +62,7 @@ public abstract class Volume : Component
             if (value is not null)
                 volumeDataAndVolumes.TryAdd(value.InstanceId, InstanceId);
             RequestFlushInternalData();
-            if (IsActiveAndEnabled)
+            if (IsInEffect)
                 value?.Enable();
         }
     }

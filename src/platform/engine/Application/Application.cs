@@ -105,7 +105,7 @@ public static class Application
 
     private static void NotifyAll(Callbacks callback)
     {
-        foreach (var each in Scenes.AllObjects().Where(each => each.IsActiveInHierarchy).ToList())
+        foreach (var each in Scenes.AllObjects().Where(each => each.IsActiveInScene).ToList())
             each.Notify(callback);
     }
 }

@@ -10,7 +10,7 @@ public static class Device
     {
         get
         {
-            if (!SettingsStore.HasKey(IdKey))
+            if (!SettingsStore.Contains(IdKey))
                 SettingsStore.SetString(IdKey, Guid.NewGuid().ToString("N"));
             return SettingsStore.GetString(IdKey);
         }

@@ -60,7 +60,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip from its start. Without a clip, or while the source is not active, nothing happens.</summary>
     public void Play()
     {
-        if (IsActiveAndEnabled && Clip != null)
+        if (IsInEffect && Clip != null)
             voice.Start(Clip);
     }
 

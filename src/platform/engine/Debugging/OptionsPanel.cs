@@ -73,7 +73,7 @@ public sealed class OptionsPanel : Component
         }
         else if (option.WritableType == typeof(string))
         {
-            var field = Add(TextRow, option.Name, section).GetComponentInChildren<InputField>(includeInactive: true)!;
+            var field = Add(TextRow, option.Name, section).FindComponentBelow<InputField>(includeInactive: true)!;
             field.ValueChanged.Add(option.Write);
             readings.Add(() => field.SetQuietly(field.IsFocused ? field.Value : option.Read() as string));
         }

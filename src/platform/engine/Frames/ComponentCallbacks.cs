@@ -43,7 +43,7 @@ internal sealed class ComponentCallbacks(Callbacks callback)
         for (var i = 0; i < count; i++)
         {
             var component = components[i];
-            if (!component.IsActiveAndEnabled)
+            if (!component.IsInEffect)
             {
                 component.ListedIn &= ~callback;
                 continue;
@@ -66,7 +66,7 @@ internal sealed class ComponentCallbacks(Callbacks callback)
         {
             var component = newcomers[i];
             component.ListedIn &= ~Callbacks.FirstFrame;
-            if (component.IsActiveAndEnabled)
+            if (component.IsInEffect)
                 component.Call(Callbacks.FirstFrame);
         }
 

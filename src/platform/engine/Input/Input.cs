@@ -47,7 +47,7 @@ public static class Input
             return new Touch(index, MousePosition, Vector2.Zero, TouchPhase.Began);
 
         var phase = WasButtonReleased(MouseButton.Left) ? TouchPhase.Ended
-            : MouseDelta == Vector2.Zero ? TouchPhase.Stationary
+            : MouseDelta == Vector2.Zero ? TouchPhase.Resting
             : TouchPhase.Moved;
         return new Touch(index, MousePosition, MouseDelta, phase);
     }

@@ -5,6 +5,6 @@ public enum TouchPhase
 {
     Began,
     Moved,
-    Stationary,
+    Resting,
     Ended,
 }

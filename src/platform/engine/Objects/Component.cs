@@ -36,8 +36,8 @@ public abstract class Component : EngineObject
         }
     }
 
-    /// <summary>Whether the component is enabled and its object is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled { get; private set; }
+    /// <summary>Whether the component is enabled, and its object and all above that are active.</summary>
+    public bool IsInEffect { get; private set; }
 
     internal bool HasStarted { get; private set; }
 
@@ -73,11 +73,11 @@ public abstract class Component : EngineObject
 
     internal void RefreshActivity()
     {
-        var active = isCreated && enabled && !IsDying && SceneObject.IsActiveInHierarchy;
-        if (active == IsActiveAndEnabled)
+        var active = isCreated && enabled && !IsDying && SceneObject.IsActiveInScene;
+        if (active == IsInEffect)
             return;
 
-        IsActiveAndEnabled = active;
+        IsInEffect = active;
         if (active)
         {
             ComponentCallbacks.Enlist(this);
@@ -117,10 +117,10 @@ public abstract class Component : EngineObject
     /// <summary>Called when the component is added; in a template or scene, once every field has been set.</summary>
     protected virtual void OnCreated() { }
 
-    /// <summary>Called whenever <see cref="IsActiveAndEnabled"/> turns true.</summary>
+    /// <summary>Called whenever <see cref="IsInEffect"/> turns true.</summary>
     protected virtual void OnEnabled() { }
 
-    /// <summary>Called whenever <see cref="IsActiveAndEnabled"/> turns false, destruction included.</summary>
+    /// <summary>Called whenever <see cref="IsInEffect"/> turns false, destruction included.</summary>
     protected virtual void OnDisabled() { }
 
     protected virtual void OnFirstFrame() { }

@@ -41,7 +41,7 @@ public sealed partial class SceneObject
         GetComponent<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
 
     /// <summary>The nearest such component on this object or above it, or null.</summary>
-    public T? GetComponentInParents<T>() where T : class
+    public T? FindComponentAbove<T>() where T : class
     {
         for (var node = Transform; node is not null; node = node.Parent)
         {
@@ -53,17 +53,17 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The first such component on this object or below it, or null.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
+    public T? FindComponentBelow<T>(bool includeInactive = false) where T : class =>
+        FindComponentsBelow<T>(includeInactive).FirstOrDefault();
 
     /// <summary>The first component of that class on this object or below it, or nil.</summary>
-    public Component? GetComponentInChildren(Type type, bool includeInactive = false) =>
-        GetComponentsInChildren<Component>(includeInactive).FirstOrDefault(type.IsInstanceOfType);
+    public Component? FindComponentBelow(Type type, bool includeInactive = false) =>
+        FindComponentsBelow<Component>(includeInactive).FirstOrDefault(type.IsInstanceOfType);
 
     /// <summary>Every such component on this object and below it, parents first.</summary>
-    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+    public IEnumerable<T> FindComponentsBelow<T>(bool includeInactive = false) where T : class =>
         SelfAndDescendants()
-            .Where(each => includeInactive || each == this || each.IsActiveInHierarchy)
+            .Where(each => includeInactive || each == this || each.IsActiveInScene)
             .SelectMany(each => each.components.OfType<T>());
 
     /// <summary>

@@ -29,7 +29,7 @@ public sealed partial class SceneObject : EngineObject
     public bool IsActive { get; private set; } = true;
 
     /// <summary>Whether the object and all its ancestors are active.</summary>
-    public bool IsActiveInHierarchy { get; private set; } = true;
+    public bool IsActiveInScene { get; private set; } = true;
 
     internal bool SurvivesSceneChange { get; private set; }
 
@@ -38,9 +38,9 @@ public sealed partial class SceneObject : EngineObject
     {
         var steps = name.Split('/', 2);
         return Scenes.AllObjects()
-            .Where(candidate => candidate.IsActiveInHierarchy && candidate.Name == steps[0])
+            .Where(candidate => candidate.IsActiveInScene && candidate.Name == steps[0])
             .Select(start => steps.Length == 1 ? start : start.Transform.Find(steps[1])?.SceneObject)
-            .FirstOrDefault(found => found is { IsActiveInHierarchy: true });
+            .FirstOrDefault(found => found is { IsActiveInScene: true });
     }
 
     public void SetActive(bool active)
@@ -69,11 +69,11 @@ public sealed partial class SceneObject : EngineObject
 
     internal void RefreshActivity()
     {
-        var active = IsActive && !IsDying && (Transform.Parent?.SceneObject.IsActiveInHierarchy ?? true);
-        if (active == IsActiveInHierarchy)
+        var active = IsActive && !IsDying && (Transform.Parent?.SceneObject.IsActiveInScene ?? true);
+        if (active == IsActiveInScene)
             return;
 
-        IsActiveInHierarchy = active;
+        IsActiveInScene = active;
         foreach (var component in components)
         {
             component.RefreshActivity();

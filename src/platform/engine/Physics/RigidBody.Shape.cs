@@ -101,7 +101,7 @@ public sealed partial class RigidBody
 
     private void ReassignParts()
     {
-        foreach (var part in SceneObject.GetComponentsInChildren<IBodyPart>())
+        foreach (var part in SceneObject.FindComponentsBelow<IBodyPart>())
             part.FindBody();
     }
 

@@ -21,7 +21,7 @@ public static class Scenes
 
     /// <summary>Every such component on an active object.</summary>
     public static IEnumerable<T> FindComponents<T>() where T : class =>
-        Roots.ToArray().Where(root => root.IsActive).SelectMany(root => root.GetComponentsInChildren<T>());
+        Roots.ToArray().Where(root => root.IsActive).SelectMany(root => root.FindComponentsBelow<T>());
 
     /// <summary>Begins to load the scene of that name from its bundle, which must be open.</summary>
     public static SceneLoad Load(string name)

@@ -14,7 +14,7 @@ public static class SettingsStore
     private static string path = "";
     private static bool hasChanged;
 
-    public static bool HasKey(string key) => values.ContainsKey(key);
+    public static bool Contains(string key) => values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
@@ -28,7 +28,7 @@ public static class SettingsStore
 
     public static void SetString(string key, string value) => Set(key, value);
 
-    public static void DeleteKey(string key) => hasChanged |= values.Remove(key);
+    public static void Remove(string key) => hasChanged |= values.Remove(key);
 
     /// <summary>Writes the changes now. A failure is logged; the values stay for this run.</summary>
     public static void Flush()

@@ -9,7 +9,7 @@ internal static class TaskScheduling
 
     public static CooperativeTask Start(Component owner, IEnumerator steps)
     {
-        if (owner.IsDying || !owner.SceneObject.IsActiveInHierarchy)
+        if (owner.IsDying || !owner.SceneObject.IsActiveInScene)
             throw new InvalidOperationException($"A task cannot start on \"{owner.Name}\", which is inactive or destroyed.");
 
         var task = new CooperativeTask(owner, steps);

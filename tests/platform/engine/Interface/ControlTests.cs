@@ -163,7 +163,7 @@ public sealed class ControlTests : EngineTest
         var list = view.SceneObject.AddComponent<LoopingList>();
         list.DataProvider = (cell, index) => cell.GetComponent<Text>()!.Value = $"{index}";
         list.TotalCount = 10_000;
-        IEnumerable<string> Shown() => view.SceneObject.GetComponentsInChildren<Text>().Select(text => text.Value).Order();
+        IEnumerable<string> Shown() => view.SceneObject.FindComponentsBelow<Text>().Select(text => text.Value).Order();
         Step();
         Assert.Equal(["0", "1", "2", "3", "4"], Shown());
 

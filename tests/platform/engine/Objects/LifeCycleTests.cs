@@ -120,7 +120,7 @@ public sealed class LifeCycleTests : EngineTest
 
         parent.SetActive(false);
 
-        Assert.False(next.IsActiveAndEnabled);
+        Assert.False(next.IsInEffect);
     }
 
     [Fact]

@@ -11,14 +11,14 @@ public sealed class SettingsTests : EngineTest
         SettingsStore.SetFloat("volume", 0.25f);
         SettingsStore.SetString("name", "你好");
         SettingsStore.SetInt("gone", 1);
-        SettingsStore.DeleteKey("gone");
+        SettingsStore.Remove("gone");
 
         Relaunch();
 
         Assert.Equal(
             (3, 0.25f, "你好"),
             (SettingsStore.GetInt("count"), SettingsStore.GetFloat("volume"), SettingsStore.GetString("name")));
-        Assert.Equal((false, -1), (SettingsStore.HasKey("gone"), SettingsStore.GetInt("name", -1)));
+        Assert.Equal((false, -1), (SettingsStore.Contains("gone"), SettingsStore.GetInt("name", -1)));
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class SettingsTests : EngineTest
 
         Relaunch();
 
-        Assert.False(SettingsStore.HasKey("count"));
+        Assert.False(SettingsStore.Contains("count"));
         Assert.Contains("damaged", Assert.Single(Log.Lines));
     }
 

@@ -48,7 +48,7 @@ public sealed class AnimationGraph(Animator animator)
 
     private void Advance()
     {
-        if (!IsValid || !animator.IsActiveAndEnabled)
+        if (!IsValid || !animator.IsInEffect)
             return;
 
         reached.Clear();

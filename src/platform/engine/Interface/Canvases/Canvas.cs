@@ -15,7 +15,7 @@ public sealed class Canvas : InterfaceComponent
         set
         {
             field = value;
-            if (IsActiveAndEnabled)
+            if (IsInEffect)
                 CoverScreen();
         }
     }
@@ -48,13 +48,13 @@ public sealed class Canvas : InterfaceComponent
     /// <summary>The frontmost graphic of this canvas at a point of the screen, or nil.</summary>
     public Graphic? RayCast(Vector2 screenPoint)
     {
-        if (!IsActiveAndEnabled || (!IsOverlay && (Camera == null || !IsSeenBy(Camera))))
+        if (!IsInEffect || (!IsOverlay && (Camera == null || !IsSeenBy(Camera))))
             return null;
 
         return FrontmostAt(Transform, screenPoint, Camera);
     }
 
-    internal static Canvas? Above(Transform? node) => node?.SceneObject.GetComponentInParents<Canvas>();
+    internal static Canvas? Above(Transform? node) => node?.SceneObject.FindComponentAbove<Canvas>();
 
     /// <summary>Whether a child's graphics belong to the same canvas as its parent's, and show.</summary>
     internal static bool Continues(Transform child) => child.SceneObject.IsActive && child.GetComponent<Canvas>() is null;

@@ -68,7 +68,7 @@ internal sealed class CanvasBatcher
             clip = clip?.Intersect(own) ?? own;
         }
 
-        var graphic = node.GetComponent<Graphic>() is { IsActiveAndEnabled: true } shown ? shown : null;
+        var graphic = node.GetComponent<Graphic>() is { IsInEffect: true } shown ? shown : null;
         nodes.Add(new Node(node, Pose.Of(node), graphic, graphic?.Picture));
         if (graphic is not null)
             mesh.Add(graphic, setting.ScaleFactor, toCanvas, clip, setting.IsOverlay);

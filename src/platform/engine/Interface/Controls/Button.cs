@@ -9,7 +9,7 @@ public sealed class Button : Control, IPointerClickReceiver
     /// <summary>Does what a click does.</summary>
     public void Click()
     {
-        if (Interactive && IsActiveAndEnabled)
+        if (Interactive && IsInEffect)
             Clicked.Raise(this);
     }
 

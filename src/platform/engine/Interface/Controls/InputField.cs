@@ -64,7 +64,7 @@ public sealed partial class InputField : Control, IDragReceiver
     /// <summary>Gives the field the keyboard, with the caret at the end of the text.</summary>
     public void Activate()
     {
-        if (IsFocused || !Interactive || !IsActiveAndEnabled)
+        if (IsFocused || !Interactive || !IsInEffect)
             return;
 
         EventSystem.Focused?.Deactivate();

@@ -44,7 +44,7 @@ public static class EventSystem
 
         if (Input.WasButtonPressed(MouseButton.Left))
         {
-            if (Focused != null && Hovered?.GetComponentInParents<InputField>() != Focused)
+            if (Focused != null && Hovered?.FindComponentAbove<InputField>() != Focused)
                 Focused.Deactivate();
             press = graphic == null ? null : new Press(graphic, position);
         }

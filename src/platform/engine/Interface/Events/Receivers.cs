@@ -33,7 +33,7 @@ internal static class Receivers
         }
     }
 
-    private static bool Takes(Component component, PointerEventKind kind) => component.IsActiveAndEnabled && kind switch
+    private static bool Takes(Component component, PointerEventKind kind) => component.IsInEffect && kind switch
     {
         _ when component is EventTrigger trigger => trigger.EntriesFor(kind) is not null,
         PointerEventKind.Down => component is IPointerDownReceiver,

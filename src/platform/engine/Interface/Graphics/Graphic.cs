@@ -83,7 +83,7 @@ public abstract class Graphic : InterfaceComponent
             return false;
 
         stored = value;
-        if (IsActiveAndEnabled)
+        if (IsInEffect)
             Canvas?.RequestBatching();
         return true;
     }
@@ -91,7 +91,7 @@ public abstract class Graphic : InterfaceComponent
     private void RequestRedraw()
     {
         madeFor = null;
-        if (IsActiveAndEnabled)
+        if (IsInEffect)
             Canvas?.RequestBatching();
     }
 }

@@ -21,7 +21,7 @@ public abstract class InterfaceComponent : Component
             return false;
 
         stored = value;
-        if (IsActiveAndEnabled)
+        if (IsInEffect)
             Layout.Request(Transform);
         return true;
     }

@@ -138,11 +138,11 @@ public sealed class InterfaceRectangle : Transform
             (child as InterfaceRectangle)?.Follow();
         foreach (var component in SceneObject.Components)
         {
-            if (component is InterfaceComponent { IsActiveAndEnabled: true } dependent)
+            if (component is InterfaceComponent { IsInEffect: true } dependent)
                 dependent.OnResized();
         }
 
-        if (IsActiveAndEnabled)
+        if (IsInEffect)
             Layout.Request(this);
     }
 }

@@ -57,7 +57,7 @@ public static class Layout
         Requested.Clear();
         foreach (var root in Due)
         {
-            if (root is InterfaceRectangle { IsActiveAndEnabled: true } rectangle)
+            if (root is InterfaceRectangle { IsInEffect: true } rectangle)
                 RecomputeNow(rectangle);
         }
     }

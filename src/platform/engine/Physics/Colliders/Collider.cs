@@ -51,7 +51,7 @@ public abstract class Collider : Component, IBodyPart
     }
 
     /// <summary>The rigid body that this collider is part of, or nil.</summary>
-    public RigidBody? Body => IsActiveAndEnabled ? RigidBody.Carrying(Transform) : null;
+    public RigidBody? Body => IsInEffect ? RigidBody.Carrying(Transform) : null;
 
     internal RigidBodyShape[] Shapes { get; private set; } = [];
 
@@ -87,7 +87,7 @@ public abstract class Collider : Component, IBodyPart
     internal void CatchUp()
     {
         isNoted = false;
-        if (!IsActiveAndEnabled)
+        if (!IsInEffect)
             return;
 
         var worldPose = new Pose(Limits.Position(Transform.ToWorldPoint(Center)), Transform.Rotation);
@@ -172,7 +172,7 @@ public abstract class Collider : Component, IBodyPart
 
     private void NoteChange()
     {
-        if (isNoted || !IsActiveAndEnabled)
+        if (isNoted || !IsInEffect)
             return;
 
         isNoted = true;

@@ -100,7 +100,7 @@ public sealed class WheelCollider : Component, IBodyPart
     private void FindBody()
     {
         body?.Wheels.Remove(this);
-        body = IsActiveAndEnabled ? RigidBody.Carrying(Transform) : null;
+        body = IsInEffect ? RigidBody.Carrying(Transform) : null;
         body?.Wheels.Add(this);
         body?.Wake();
     }

@@ -58,7 +58,7 @@ internal abstract class PairWatch<TReceiver, TNews> where TReceiver : class
     {
         foreach (var component in target.Components)
         {
-            if (component is TReceiver receiver && component.IsActiveAndEnabled)
+            if (component is TReceiver receiver && component.IsInEffect)
                 Guard.Run(receiver, each => Tell(each, news, hasMet));
         }
     }
