@@ -4,7 +4,7 @@ public sealed class InterfaceWindowTests : IDisposable
 {
     private const string Typed = "你好 [1]";
 
-    // The controls lie in a column 400 units wide in the middle of the screen; nothing else is drawn, so frames are short.
+    // The controls lie in a column 400 units wide in the middle of the screen.
     private static readonly TestContent Controls = new()
     {
         ["scenes/CorvaneLoginScene.json"] = """{ "objects": [{ "components": { "StartGameLogic": {} } }] }""",
@@ -64,20 +64,13 @@ public sealed class InterfaceWindowTests : IDisposable
         Press(view, view + new Vector2(0, 250));
         client.AwaitLine("scrolled to 0.00");
         desktop.MovePointer(view, height);
-        desktop.Send("click", "--repeat", "3", "--delay", "300", "4");
+        desktop.Send("click", "--repeat", "3", "4");
         client.AwaitLine("scrolled to 1.00");
 
-        // xdotool types Chinese by lending a key for a moment, which a busy machine can miss.
-        Assert.Contains($"entered {Typed}", Enumerable.Range(0, 5).Select(_ => Enter(Typed)));
-
-        string Enter(string text)
-        {
-            Press(field, field);
-            desktop.Send("keydown", "ctrl", "sleep", "0.3", "key", "a", "sleep", "0.3", "keyup", "ctrl");
-            desktop.Type(text);
-            desktop.PressKey("Return");
-            return client.AwaitLine("entered");
-        }
+        Press(field, field);
+        desktop.Type(Typed);
+        desktop.PressKey("Return");
+        Assert.Equal($"entered {Typed}", client.AwaitLine("entered"));
 
         void Press(Vector2 from, Vector2 to)
         {

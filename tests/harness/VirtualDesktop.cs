@@ -7,12 +7,14 @@ namespace Corvane.Harness;
 public sealed class VirtualDesktop : IDisposable
 {
     private readonly Process server;
+    private readonly VirtualKeyboard keyboard;
 
     public VirtualDesktop()
     {
         string[] arguments = ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Display = ":" + server.StandardOutput.ReadLine();
+        keyboard = new VirtualKeyboard(Display);
     }
 
     public string Display { get; }
@@ -28,9 +30,9 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Resize(int width, int height) => Send("windowmove", Window, "0", "0", "windowsize", Window, $"{width}", $"{height}");
 
-    public void Click(Vector2 point)
+    public void Click(Vector2 point, int screenHeight = Screen.DefaultHeight)
     {
-        MovePointer(point);
+        MovePointer(point, screenHeight);
         Send("sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
     }
 
@@ -41,7 +43,11 @@ public sealed class VirtualDesktop : IDisposable
 
     public void PressKey(string key) => Send("windowfocus", Window, "keydown", key, "sleep", "0.1", "keyup", key);
 
-    public void Type(string text) => Send("windowfocus", Window, "type", "--delay", "200", text);
+    public void Type(string text)
+    {
+        keyboard.Provide(text);
+        Send("windowfocus", Window, "type", text);
+    }
 
     /// <summary>Runs xdotool with those arguments, and gives what it printed.</summary>
     public string Send(params string[] arguments)

@@ -1,3 +1,5 @@
+using Corvane.Engine.UI;
+
 namespace Corvane.Desktop.Tests;
 
 public sealed class WindowTests : EngineTest
@@ -52,6 +54,27 @@ public sealed class WindowTests : EngineTest
         StepUntil(() => seen.Length == 7);
 
         Assert.Equal("o.k|no|", seen);
+    }
+
+    [Fact]
+    public void All_that_is_done_during_one_long_frame_arrives_in_order()
+    {
+        using var window = new TestWindow();
+        var (desktop, entered) = (window.Desktop, new List<string>());
+        Widgets.Overlay().AddInputField<Text>().EditEnded.Add(entered.Add);
+        Step();
+
+        desktop.Click(new Vector2(160, 120), screenHeight: 240);
+        desktop.Type("你好, the quick brown fox jumps overrr");
+        desktop.Send("key", "BackSpace", "BackSpace", "exclam", "Home", "1", "KP_Enter");
+        desktop.Click(new Vector2(160, 120), screenHeight: 240);
+        desktop.Send("key", "ctrl+a", "o", "k");
+        desktop.Click(new Vector2(5, 5), screenHeight: 240);
+        desktop.Send("click", "--repeat", "3", "4");
+        var notches = 0f;
+        StepUntil(() => (notches += Input.Wheel.Y) >= 3);
+
+        Assert.Equal(["1你好, the quick brown fox jumps over!", "ok"], entered);
     }
 
     [Fact]

@@ -73,8 +73,6 @@ public sealed class Window : IDisposable
         input.Poll();
         MeasureScreen();
         Application.SetPaused(Raylib.IsWindowMinimized());
-        if (Raylib.WindowShouldClose())
-            Application.Quit();
     }
 
     private void Show()

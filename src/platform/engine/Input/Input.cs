@@ -23,6 +23,15 @@ public static class Input
 
     public static int TouchCount => IsButtonHeld(MouseButton.Left) || WasButtonReleased(MouseButton.Left) ? 1 : 0;
 
+    /// <summary>The keys struck and the characters typed in this frame, in order.</summary>
+    internal static List<Keystroke> Keystrokes { get; } = [];
+
+    internal static bool IsShiftHeld => IsKeyHeld(Key.LeftShift) || IsKeyHeld(Key.RightShift);
+
+    private static bool IsControlHeld => IsKeyHeld(Key.LeftControl) || IsKeyHeld(Key.RightControl);
+
+    private static bool HasTouchChanged => WasButtonPressed(MouseButton.Left) || WasButtonReleased(MouseButton.Left);
+
     public static bool IsKeyHeld(Key key) => Keys.IsHeld((int)key);
 
     /// <summary>Whether the key went down in this frame.</summary>
@@ -61,8 +70,9 @@ public static class Input
         Keys.BeginFrame();
         Buttons.BeginFrame();
         Struck.Clear();
+        Keystrokes.Clear();
         (MouseDelta, Wheel, TypedText) = (default, default, "");
-        while (Pending.TryPeek(out var next) && TryApply(next))
+        while (Pending.TryPeek(out var next) && !MustWait(next) && TryApply(next))
             Pending.Dequeue();
     }
 
@@ -75,6 +85,22 @@ public static class Input
         BeginFrame();
     }
 
+    /// <summary>Whether an event would overtake an earlier one by taking effect in the same frame.</summary>
+    private static bool MustWait(InputEvent happening) => happening switch
+    {
+        // A press or release is seen where it happened.
+        { Kind: InputEvent.Kinds.Move } => HasTouchChanged,
+
+        // A touch or Enter may hand the keyboard to another field, so what is typed before and after it is kept apart.
+        { Kind: InputEvent.Kinds.Button, Code: (int)MouseButton.Left, IsDown: true } => Keystrokes.Count > 0,
+        { Kind: InputEvent.Kinds.Key, IsDown: true } => HasTouchChanged || WasKeyPressed(Key.Enter),
+
+        // Scripts can rely on a frame's text coming before its editing keys.
+        { Kind: InputEvent.Kinds.Text } =>
+            HasTouchChanged || Struck.Exists(static key => key is >= Key.Enter and <= Key.PageDown),
+        _ => false,
+    };
+
     private static bool TryApply(InputEvent happening)
     {
         switch (happening.Kind)
@@ -83,14 +109,11 @@ public static class Input
                 if (!Keys.TrySet(happening.Code, happening.IsDown))
                     return false;
                 if (happening.IsDown)
-                    Struck.Add((Key)happening.Code);
+                    Strike((Key)happening.Code);
                 break;
             case InputEvent.Kinds.Button:
                 return Buttons.TrySet(happening.Code, happening.IsDown);
             case InputEvent.Kinds.Move:
-                // A press or release is seen where it happened.
-                if (WasButtonPressed(MouseButton.Left) || WasButtonReleased(MouseButton.Left))
-                    return false;
                 MouseDelta += happening.Amount - MousePosition;
                 MousePosition = happening.Amount;
                 break;
@@ -98,13 +121,22 @@ public static class Input
                 Wheel += happening.Amount;
                 break;
             case InputEvent.Kinds.Text:
-                // What is typed after a key that edits, such as Backspace, must not overtake it.
-                if (Struck.Exists(static key => key is >= Key.Enter and <= Key.PageDown))
-                    return false;
-                TypedText += char.ConvertFromUtf32(happening.Code);
+                Type(char.ConvertFromUtf32(happening.Code));
                 break;
         }
 
         return true;
+    }
+
+    private static void Strike(Key key)
+    {
+        Struck.Add(key);
+        Keystrokes.Add(new Keystroke(key, "", IsShiftHeld, IsControlHeld));
+    }
+
+    private static void Type(string character)
+    {
+        TypedText += character;
+        Keystrokes.Add(new Keystroke(null, character, IsShiftHeld, IsControlHeld));
     }
 }

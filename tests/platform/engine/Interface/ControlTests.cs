@@ -91,6 +91,25 @@ public sealed class ControlTests : EngineTest
     }
 
     [Fact]
+    public void What_is_typed_ahead_goes_to_the_field_that_Enter_hands_the_keyboard_to()
+    {
+        var (first, second) = (canvas.AddInputField<Text>(y: 50), canvas.AddInputField<Text>());
+        first.EditEnded.Add(_ => second.Activate());
+        first.Activate();
+
+        InputEvent[] ahead =
+        [
+            InputEvent.Text(new('a')), InputEvent.KeyDown(Key.Enter), InputEvent.KeyUp(Key.Enter),
+            .. "bcde".EnumerateRunes().Select(InputEvent.Text),
+            InputEvent.KeyDown(Key.Backspace), InputEvent.KeyDown(Key.Backspace), InputEvent.KeyDown(Key.Left),
+        ];
+        Array.ForEach(ahead, Input.Feed);
+        Step(5);
+
+        Assert.Equal(("a", "bc", 1, true), (first.Value, second.Value, second.CaretIndex, second.IsFocused));
+    }
+
+    [Fact]
     public void Text_is_selected_cut_and_pasted_within_the_limit()
     {
         var field = canvas.AddInputField<Text>();

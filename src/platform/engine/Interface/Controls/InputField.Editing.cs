@@ -13,10 +13,6 @@ public sealed partial class InputField
 
     public string SelectedText => value[SelectionStart..SelectionEnd];
 
-    private static bool IsShiftHeld => Input.IsKeyHeld(Key.LeftShift) || Input.IsKeyHeld(Key.RightShift);
-
-    private static bool IsControlHeld => Input.IsKeyHeld(Key.LeftControl) || Input.IsKeyHeld(Key.RightControl);
-
     private int SelectionStart => Math.Min(CaretIndex, SelectionAnchor);
 
     private int SelectionEnd => Math.Max(CaretIndex, SelectionAnchor);
@@ -52,37 +48,55 @@ public sealed partial class InputField
 
     private void ReadKeyboard()
     {
-        if (Input.TypedText.Length > 0)
-            Insert(Input.TypedText);
-        if (IsControlHeld)
-            ReadShortcuts();
-
-        var collapse = HasSelection && !IsShiftHeld;
-        if (Input.WasKeyStruck(Key.Left))
-            MoveCaret(collapse ? SelectionStart : PreviousStop(CaretIndex), IsShiftHeld);
-        if (Input.WasKeyStruck(Key.Right))
-            MoveCaret(collapse ? SelectionEnd : NextStop(CaretIndex), IsShiftHeld);
-        if (Input.WasKeyStruck(Key.Home))
-            MoveCaret(0, IsShiftHeld);
-        if (Input.WasKeyStruck(Key.End))
-            MoveCaret(value.Length, IsShiftHeld);
-        if (Input.WasKeyStruck(Key.Backspace))
-            Replace(HasSelection ? SelectionStart : PreviousStop(CaretIndex), SelectionEnd, "");
-        if (Input.WasKeyStruck(Key.Delete))
-            Replace(SelectionStart, HasSelection ? SelectionEnd : NextStop(CaretIndex), "");
-        if (Input.WasKeyPressed(Key.Enter) || Input.WasKeyPressed(Key.Escape))
-            Deactivate();
+        // A listener may end the edit, or end it and begin the next.
+        for (var i = 0; i < Input.Keystrokes.Count && IsFocused && frameOpenedByEnter != Time.Frame; i++)
+            Obey(Input.Keystrokes[i]);
     }
 
-    private void ReadShortcuts()
+    private void Obey(Keystroke stroke)
     {
-        if (Input.WasKeyPressed(Key.A))
+        var (extend, collapse) = (stroke.WithShift, HasSelection && !stroke.WithShift);
+        switch (stroke.Key)
+        {
+            case null:
+                Insert(stroke.Text);
+                break;
+            case Key.Left:
+                MoveCaret(collapse ? SelectionStart : PreviousStop(CaretIndex), extend);
+                break;
+            case Key.Right:
+                MoveCaret(collapse ? SelectionEnd : NextStop(CaretIndex), extend);
+                break;
+            case Key.Home:
+                MoveCaret(0, extend);
+                break;
+            case Key.End:
+                MoveCaret(value.Length, extend);
+                break;
+            case Key.Backspace:
+                Replace(HasSelection ? SelectionStart : PreviousStop(CaretIndex), SelectionEnd, "");
+                break;
+            case Key.Delete:
+                Replace(SelectionStart, HasSelection ? SelectionEnd : NextStop(CaretIndex), "");
+                break;
+            case Key.Enter or Key.Escape when Input.WasKeyPressed(stroke.Key.Value):
+                Deactivate();
+                break;
+            case { } key when stroke.WithControl:
+                ObeyShortcut(key);
+                break;
+        }
+    }
+
+    private void ObeyShortcut(Key key)
+    {
+        if (key == Key.A)
             Select(0, value.Length);
-        if (HasSelection && (Input.WasKeyPressed(Key.C) || Input.WasKeyPressed(Key.X)))
+        if (key is Key.C or Key.X && HasSelection)
             Clipboard.Text = SelectedText;
-        if (Input.WasKeyPressed(Key.X))
+        if (key == Key.X)
             Replace(SelectionStart, SelectionEnd, "");
-        if (Input.WasKeyStruck(Key.V))
+        if (key == Key.V)
             Insert(Clipboard.Text);
     }
 

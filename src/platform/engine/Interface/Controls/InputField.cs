@@ -9,6 +9,9 @@ public sealed partial class InputField : Control, IDragReceiver
     private string value = "";
     private double lastCaretMove;
 
+    // The Enter with which a script opens the field, and what was typed before it, are not meant for it.
+    private int? frameOpenedByEnter;
+
     /// <summary>The text in the field. Changing it raises <see cref="ValueChanged"/>.</summary>
     public string Value
     {
@@ -69,6 +72,7 @@ public sealed partial class InputField : Control, IDragReceiver
 
         EventSystem.Focused?.Deactivate();
         EventSystem.Focused = this;
+        frameOpenedByEnter = Input.WasKeyPressed(Key.Enter) ? Time.Frame : null;
         Select(value.Length, value.Length);
         KeyboardActive.Raise(true);
     }
@@ -93,7 +97,7 @@ public sealed partial class InputField : Control, IDragReceiver
 
     protected override void OnPressed(PointerEvent pointer)
     {
-        var extend = IsFocused && IsShiftHeld;
+        var extend = IsFocused && Input.IsShiftHeld;
         Activate();
         MoveCaret(IndexAt(pointer), extend);
     }
@@ -115,8 +119,7 @@ public sealed partial class InputField : Control, IDragReceiver
     {
         if (!Interactive)
             Deactivate();
-        if (IsFocused)
-            ReadKeyboard();
+        ReadKeyboard();
     }
 
     protected override void OnAfterFrame()
