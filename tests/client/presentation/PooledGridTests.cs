@@ -58,6 +58,19 @@ public sealed class PooledGridTests : InterfaceTest
     }
 
     [Fact]
+    public void A_grid_that_is_started_past_its_end_again_and_again_shows_its_last_cells()
+    {
+        var grid = Grid(30);
+
+        for (var i = 0; i < 2; i++)
+        {
+            grid.ShowList(30, 99);
+            Step();
+            Assert.Equal(new Vector2(100, -450), Cell(29).AnchoredPosition);
+        }
+    }
+
+    [Fact]
     public void Jumps_through_a_long_grid_reuse_the_objects_and_move_the_arrows()
     {
         var grid = Grid(10_000);

@@ -101,6 +101,9 @@ public sealed class ScrollView : InterfaceComponent, IDragReceiver, IWheelReceiv
 
         // The content's size must be true before the content is kept within bounds.
         Layout.RunRequested();
+
+        // Content that was set beyond its bounds has moved, even if it is put back where it was.
+        var wasMoved = reported != (Offset, Range);
         var seconds = Time.UnscaledDelta;
         if (!isDragging)
             Glide(seconds);
@@ -108,7 +111,7 @@ public sealed class ScrollView : InterfaceComponent, IDragReceiver, IWheelReceiv
             Velocity = Vector2.Lerp(Velocity, draggedThisFrame / seconds, 1 - MathF.Exp(-SpeedSmoothing * seconds));
         draggedThisFrame = default;
 
-        if (reported != (Offset, Range))
+        if (wasMoved || reported != (Offset, Range))
         {
             reported = (Offset, Range);
             ValueChanged.Raise(NormalizedPosition);
