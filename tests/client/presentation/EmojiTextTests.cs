@@ -25,6 +25,16 @@ public sealed class EmojiTextTests : InterfaceTest
     }
 
     [Fact]
+    public void A_message_of_very_many_tags_and_emoji_is_laid_out()
+    {
+        var text = Canvas.Add<EmojiText>(500, 500);
+
+        text.Value = string.Concat(Enumerable.Repeat("<b>[1]</b>", 10_000));
+
+        Assert.Matches("^E+$", Quads(text));
+    }
+
+    [Fact]
     public void An_emoji_is_a_square_of_its_cell_over_two_placeholders()
     {
         var text = Canvas.Add<EmojiText>();

@@ -14,7 +14,7 @@ public sealed class EmojiText : Text
     // Keeps the neighbouring cells of the atlas from bleeding into the picture.
     private const float CellInset = 1 / 128f;
 
-    /// <summary>The emoji by the position of their first placeholder in the text without its tags.</summary>
+    /// <summary>The emoji by the index of their first placeholder in the text that is laid out.</summary>
     private readonly Dictionary<int, EmojiInfo> emojiDic = [];
     private readonly List<(int Start, int Length)> codes = [];
     private readonly Predicate<int> startsEmoji;
@@ -88,7 +88,7 @@ public sealed class EmojiText : Text
         {
             text.Append(Value, copied, code.Index - copied);
             if (RichText)
-                emojiDic[Corvane.Engine.UI.RichText.WithoutTags(text.ToString()).Length] = cell;
+                emojiDic[text.Length] = cell;
             text.Append(Placeholder);
             codes.Add((code.Index, code.Length));
             copied = code.Index + code.Length;

@@ -29,7 +29,8 @@ public sealed class TextTests : EngineTest
     [InlineData("<b>a</b><color=#f00>b</color><size=30>c</size>", "abc")]
     [InlineData("<color=red>never closed", "never closed")]
     [InlineData("1 < 2 > 0 <em>x</b><size=big><color=", "1 < 2 > 0 <em>x</b><size=big><color=")]
-    public void Only_known_tags_are_taken_out(string text, string shown) => Assert.Equal(shown, RichText.WithoutTags(text));
+    public void Only_known_tags_are_taken_out(string text, string shown) =>
+        Assert.Equal(shown.Replace(" ", ""), string.Concat(Lay(text).QuadPositions.ToArray().Select(index => text[index])));
 
     [Fact]
     public void Tags_nest_and_change_colour_size_and_weight()

@@ -27,7 +27,7 @@ public readonly record struct GenerationSettings(Font Font, float FontSize, Rect
     public float PixelsPerUnit { get; init; } = 1;
 
     /// <summary>
-    /// Tells, for a position in the text without its tags, whether a picture covers that character and the next.
+    /// Tells, for an index of the text, whether a picture covers that character and the next.
     /// A line may break before and after such a pair, but never within it.
     /// </summary>
     public Predicate<int>? StartsPicture { get; init; }

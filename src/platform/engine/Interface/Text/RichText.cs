@@ -7,7 +7,7 @@ namespace Corvane.Engine.UI;
 /// Reads the tags b, color and size. A tag that is never closed holds to the end; whatever else stands in angle
 /// brackets is ordinary text.
 /// </summary>
-public sealed class RichText
+internal sealed class RichText
 {
     private const int LongestTag = 24;
     private const float LargestSize = 1000;
@@ -31,22 +31,7 @@ public sealed class RichText
     private readonly Stack<float> sizes = [];
     private int boldDepth;
 
-    internal RichText()
-    {
-    }
-
-    /// <summary>The text as it shows, without its tags.</summary>
-    public static string WithoutTags(string text)
-    {
-        if (!text.Contains('<'))
-            return text;
-
-        var characters = new List<StyledCharacter>();
-        new RichText().Read(text, readTags: true, default, characters);
-        return string.Concat(characters.Select(character => character.Rune));
-    }
-
-    internal void Read(ReadOnlySpan<char> text, bool readTags, TextStyle plain, List<StyledCharacter> characters)
+    public void Read(ReadOnlySpan<char> text, bool readTags, TextStyle plain, List<StyledCharacter> characters)
     {
         characters.Clear();
         colors.Clear();
@@ -54,7 +39,7 @@ public sealed class RichText
         boldDepth = 0;
 
         var style = plain;
-        for (int index = 0, plainIndex = 0; index < text.Length;)
+        for (var index = 0; index < text.Length;)
         {
             if (readTags && TagAt(text[index..]) is { IsEmpty: false } tag && TryApply(tag))
             {
@@ -65,9 +50,8 @@ public sealed class RichText
 
             // A lone surrogate is read as the replacement character.
             Rune.DecodeFromUtf16(text[index..], out var rune, out var length);
-            characters.Add(new StyledCharacter(rune, index, plainIndex, style));
+            characters.Add(new StyledCharacter(rune, index, style));
             index += length;
-            plainIndex += length;
         }
     }
 

@@ -2,8 +2,8 @@ using System.Text;
 
 namespace Corvane.Engine.UI;
 
-/// <summary>A character that shows, with its place in the text as written and in the text without its tags.</summary>
-internal readonly record struct StyledCharacter(Rune Rune, int SourceIndex, int PlainIndex, TextStyle Style)
+/// <summary>A character that shows, with its place in the text as written.</summary>
+internal readonly record struct StyledCharacter(Rune Rune, int SourceIndex, TextStyle Style)
 {
     public bool IsLineFeed => Rune.Value == '\n';
 

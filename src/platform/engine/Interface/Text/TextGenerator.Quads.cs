@@ -21,7 +21,7 @@ public sealed partial class TextGenerator
         }
     }
 
-    /// <summary>For each quad of <see cref="Vertices"/>, the position of its character in the text without its tags.</summary>
+    /// <summary>For each quad of <see cref="Vertices"/>, the index of its character in the text.</summary>
     public ReadOnlySpan<int> QuadPositions
     {
         get
@@ -59,6 +59,6 @@ public sealed partial class TextGenerator
         var glyph = GlyphAtlas.Find(settings.Font, rune, style.Size * scale, style.Bold, x - origin.X);
         var box = Rect.Between((origin + glyph.Box.Min) / scale, (origin + glyph.Box.Max) / scale);
         quads.Add(box, style.Color, glyph.Cell, picture: default);
-        positions.Add(character.PlainIndex);
+        positions.Add(character.SourceIndex);
     }
 }

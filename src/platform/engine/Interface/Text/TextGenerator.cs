@@ -116,7 +116,7 @@ public sealed partial class TextGenerator
         || (StartsPicture(i - 2) && !characters[i].IsSpace)
         || LineBreaks.IsAllowedBetween(characters[i - 1], characters[i]);
 
-    private bool StartsPicture(int i) => i >= 0 && settings.StartsPicture?.Invoke(characters[i].PlainIndex) == true;
+    private bool StartsPicture(int i) => i >= 0 && settings.StartsPicture?.Invoke(characters[i].SourceIndex) == true;
 
     private Line Measure(int start, int end)
     {
