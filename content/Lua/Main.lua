@@ -10,7 +10,6 @@ local LoginScreen = require("UI.LoginScreen")
 local TouchControls = require("UI.TouchControls")
 local Player = require("World.Player")
 local Playground = require("World.Playground")
-local Treasure = require("World.Treasure")
 
 -- Each of these adds its entry to the menu.
 require("Friends.Panel")
@@ -20,6 +19,7 @@ require("UI.Settings")
 require("Rewards")
 local Workshop = require("Workshop")
 local TerrainVisit = require("Terrain.Visit")
+local Treasure = require("World.Treasure")
 require("Studio")
 
 local function showProgress(progress)

@@ -95,9 +95,9 @@ internal sealed class Painter : IDisposable
         Rlgl.UnloadVertexBuffer(instanceBuffer);
     }
 
-    private static void Apply(RenderState state)
+    private void Apply(RenderState state)
     {
-        Switch(state.TestsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+        Switch(state.TestsDepth && surface.HasDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
         Switch(state.WritesDepth, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
         Switch(!state.IsTwoSided, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
         Switch(state.Blending != Blending.Opaque, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);

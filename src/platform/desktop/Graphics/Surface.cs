@@ -7,6 +7,9 @@ internal readonly record struct Surface(uint Framebuffer, int Width, int Height)
 {
     public static Surface Window => new(0, Screen.Width, Screen.Height);
 
+    /// <summary>The window only gets finished pictures and the overlay, so its depths are never kept.</summary>
+    public bool HasDepth => Framebuffer != 0;
+
     public float Aspect => (float)Width / Height;
 
     public Vector2 PixelSize => new(1f / Width, 1f / Height);

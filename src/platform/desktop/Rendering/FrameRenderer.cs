@@ -104,7 +104,6 @@ internal sealed class FrameRenderer : IDrawingDevice, IPictureFilter, IDisposabl
         Drawing.CollectScreen(overlay);
         var toPicture = Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, screen.Width, 0, screen.Height, -1e4f, 1e4f);
         painter.Begin(screen, new PictureConstants(screen, toPicture));
-        Surface.ClearDepth();
         foreach (ref readonly var item in overlay.Items)
             painter.Draw(item);
         painter.Flush();
