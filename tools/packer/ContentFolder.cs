@@ -32,7 +32,7 @@ internal sealed class ContentFolder
 
     /// <summary>The files that ship as they are, such as voxel databases, by their paths in the package.</summary>
     public IEnumerable<(string Name, byte[] Bytes)> PlainFiles =>
-        Read("assets").Select(each => ($"assets/{each.Path}", each.File.Bytes));
+        Read("assets").Select(each => (NameInPackage($"assets/{each.Path}"), each.File.Bytes));
 
     /// <summary>The bundles of the resource root, by name.</summary>
     public IReadOnlyDictionary<string, SourceBundle> Bundles => bundles;
@@ -53,6 +53,11 @@ internal sealed class ContentFolder
         return List(folder).Select(path =>
             (path, new ContentFile(Path.Combine(folder, path), File.ReadAllBytes(Path.Combine(folder, path)))));
     }
+
+    private string NameInPackage(string path) =>
+        $"{path}/".StartsWith($"{ApplicationPackage.ResourceRoot}/", StringComparison.Ordinal)
+            ? throw new ContentException(Path.Combine(root, path), $"\"{ApplicationPackage.ResourceRoot}\" is for the bundles.")
+            : path;
 
     private SourceBundle Into(string name) => bundles.GetValueOrDefault(name) ?? (bundles[name] = new SourceBundle(name));
 }

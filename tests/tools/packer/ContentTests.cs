@@ -181,6 +181,23 @@ public sealed class ContentTests : EngineTest
         Assert.Contains(name, Assert.Throws<ContentException>(() => new PackedContent(Folder["content"])).Message);
     }
 
+    [Fact]
+    public void Plain_files_ship_as_they_are_in_the_package_and_beside_it_but_not_among_the_bundles()
+    {
+        Write("assets/Maps/Cave.json", "not JSON");
+        ApplicationPackage.Refresh(Folder["content"], Folder["out"]);
+        Write("assets/Maps/Cave.json", "still not JSON");
+
+        var package = ApplicationPackage.Refresh(Folder["content"], Folder["out"]);
+
+        Assert.Equal("still not JSON"u8, PackagedFile.ReadAllBytes(package + "!assets/Maps/Cave.json"));
+        Assert.Equal("still not JSON", File.ReadAllText(Folder["out/assets/Maps/Cave.json"]));
+        Assert.DoesNotContain("Cave", File.ReadAllText(Folder["out/assets/Corvane/files.txt"]));
+
+        Write("assets/Corvane/luas.ab", "would hide the scripts");
+        Assert.StartsWith(Folder["content/assets/Corvane/luas.ab: "], Assert.Throws<ContentException>(Pack).Message);
+    }
+
     private void Write(string path, string text) => Folder.Write("content/" + path, text);
 
     /// <summary>Packs the content and opens every bundle.</summary>
