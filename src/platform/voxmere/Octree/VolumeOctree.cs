@@ -6,9 +6,6 @@ namespace Corvane.Voxmere;
 /// </summary>
 internal sealed class VolumeOctree : IDisposable
 {
-    // Enough to keep every worker busy from one frame to the next, few enough to follow a moving eye.
-    private const int MaxJobs = 64;
-
     private readonly ChunkStore store;
     private readonly int baseNodeSize;
     private readonly List<(Node Node, Task<NodeMesh?> Job)> running = [];
@@ -86,7 +83,7 @@ internal sealed class VolumeOctree : IDisposable
         waiting.Clear();
         Settle(Root);
         ruleChanged = false;
-        while (running.Count < MaxJobs && waiting.TryDequeue(out var node, out _))
+        while (running.Count < MeshWorkers.MaxJobs && waiting.TryDequeue(out var node, out _))
             StartMeshing(node);
         return Root.IsSettled;
     }

@@ -24,8 +24,13 @@ internal sealed class ChunkStore(VoxelDatabase database) : IDisposable
     {
         if (Find(key) is not { } resident)
             return Chunk.Empty;
-        resident.Chunk.Freeze();
-        ChunkPager.Use(resident);
+        // Workers may be reading a chunk that is frozen already; even an idle write would take it out of their caches.
+        if (!resident.Chunk.IsFrozen)
+        {
+            resident.Chunk.Freeze();
+            ChunkPager.Use(resident);
+        }
+
         return resident.Chunk;
     }
 
