@@ -105,6 +105,33 @@ public class OctreeSyncTests : VolumeTest
     }
 
     [Fact]
+    public void A_flush_in_the_last_frame_destroys_every_child()
+    {
+        var volume = Shown(Floor());
+        new SceneObject().Transform.SetParent(volume.Transform);
+
+        volume.RequestFlushInternalData();
+        Application.Quit();
+        Step();
+
+        Assert.Empty(Log.Errors);
+        Assert.Equal(0, volume.Transform.Children.Length);
+    }
+
+    [Fact]
+    public void The_node_sets_of_destroyed_volumes_do_not_pile_up()
+    {
+        SceneObject gone = Shown(Floor()).SceneObject, kept = Shown(Floor()).SceneObject;
+        var (goneSet, keptSet) = (OctreeNode.GetSyncedNodeSet(gone), OctreeNode.GetSyncedNodeSet(kept));
+
+        gone.DestroyNow();
+        Shown(Floor());
+
+        Assert.Same(keptSet, OctreeNode.GetSyncedNodeSet(kept));
+        Assert.NotSame(goneSet, OctreeNode.GetSyncedNodeSet(gone));
+    }
+
+    [Fact]
     public void Settings_of_the_renderer_and_the_collider_reach_every_node()
     {
         var volume = Shown(Floor());

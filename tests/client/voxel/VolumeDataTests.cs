@@ -84,6 +84,21 @@ public class VolumeDataTests : VolumeTest
     }
 
     [Fact]
+    public void Data_that_no_volume_shows_any_more_also_ends_with_the_application()
+    {
+        var stored = Floor(Folder["a.vdb"]);
+        Floor();
+        Shown(Floor()).SceneObject.DestroyNow();
+
+        Relaunch();
+        VolumeData.CreateFromVoxelDatabase<TerrainVolumeData>(Folder["a.vdb"], WritePermissions.ReadWrite);
+
+        Assert.Null(stored.VolumeHandle);
+        Assert.Empty(Directory.GetFiles(Folders.TemporaryCache));
+        Assert.DoesNotContain(Log.Lines, line => line.Contains("Duplicate"));
+    }
+
+    [Fact]
     public void A_relative_path_reaches_into_the_application_package()
     {
         Shown(Floor(Folder["a.vdb"])).SceneObject.DestroyNow();

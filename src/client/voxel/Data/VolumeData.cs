@@ -8,8 +8,13 @@ public abstract partial class VolumeData : Asset
 {
     public const uint DefaultBaseNodeSize = 32;
 
+    // The data that is enabled or has a temporary database, and so must not outlast the application.
+    private static readonly HashSet<VolumeData> inUse = [];
+
     private uint? mVolumeHandle;
     private bool initializeAlreadyFailed;
+
+    static VolumeData() => Application.Stopping += () => inUse.ToList().ForEach(data => data.DestroyNow());
 
     /// <summary>The library's handle of the volume; null while it is closed.</summary>
     public uint? VolumeHandle => mVolumeHandle;
@@ -93,10 +98,13 @@ public abstract partial class VolumeData : Asset
     {
         ShutdownVoxmereVolume();
         UnregisterPath();
+        if (basePath != VoxelDatabasePaths.Temporary)
+            inUse.Remove(this);
     }
 
     protected override void OnDestroyed()
     {
+        inUse.Remove(this);
         Disable();
         if (basePath == VoxelDatabasePaths.Temporary && relativePathToVoxelDatabase != "")
             DeleteDatabase();
@@ -105,8 +113,9 @@ public abstract partial class VolumeData : Asset
     /// <param name="open">Calls the library, and gives the handle; null for a failure that it has logged itself.</param>
     private protected void Initialize(Func<uint?> open)
     {
-        if (initializeAlreadyFailed || mVolumeHandle is not null)
+        if (initializeAlreadyFailed || mVolumeHandle is not null || IsDestroyed)
             return;
+        inUse.Add(this);
         try
         {
             mVolumeHandle = open();

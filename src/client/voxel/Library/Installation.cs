@@ -13,7 +13,8 @@ public static class Installation
             using var stream = PackagedFile.OpenRead(file);
             return SHA256.HashData(stream);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
             return null;
         }

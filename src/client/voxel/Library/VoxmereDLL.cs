@@ -17,8 +17,9 @@ public static partial class VoxmereDLL
             LogService.Log("Voxmere log file: " + logPath);
             OpenLogFile(logPath);
         }
-        catch (VoxmereException error)
+        catch (Exception error)
         {
+            // One that left a static constructor would make the class unusable.
             EngineConsole.Exception(error);
         }
     }

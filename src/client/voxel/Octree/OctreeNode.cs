@@ -100,8 +100,15 @@ public sealed partial class OctreeNode : Component
     }
 
     /// <summary>The nodes of a volume object that have had a mesh newer than their voxels.</summary>
-    public static HashSet<OctreeNode> GetSyncedNodeSet(SceneObject target) =>
-        setMap.TryGetValue(target, out var set) ? set : setMap[target] = [];
+    public static HashSet<OctreeNode> GetSyncedNodeSet(SceneObject target)
+    {
+        if (setMap.TryGetValue(target, out var set))
+            return set;
+
+        // Otherwise every scene with a volume would leave its object here for good.
+        Clear();
+        return setMap[target] = [];
+    }
 
     /// <summary>Forgets the sets of volume objects that no longer exist.</summary>
     public static void Clear()

@@ -116,9 +116,6 @@ public abstract class Volume : Component
     {
         UnregisterFromData();
         FlushNodeObjects();
-        // Nobody else would, and a temporary database goes only with its data.
-        if (Application.IsQuitting)
-            mData?.DestroyNow();
     }
 
     private protected static SceneObject Create<TVolume, TRenderer, TCollider>(
@@ -166,7 +163,7 @@ public abstract class Volume : Component
 
     private void FlushNodeObjects()
     {
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.Children.ToArray())
             Utility.DestroyOrDestroyImmediate(child.SceneObject);
         rootNodeObject = null;
         flushRequested = false;

@@ -8,6 +8,9 @@ public static class Application
 
     private static IClock clock = new ManualClock();
 
+    /// <summary>Raised as the engine stops, once all scene objects are gone: the last chance to close files.</summary>
+    public static event Action? Stopping;
+
     public static Platform Platform { get; private set; }
 
     public static bool IsMobile => Platform == Platform.Android;
@@ -97,6 +100,7 @@ public static class Application
         IsQuitting = true;
         NotifyAll(Callbacks.Quit);
         Scenes.Reset();
+        Stopping?.Invoke();
         Bundle.UnloadAll(withAssets: true);
         BuiltIn.Close();
         FrameLoop.Stop();
