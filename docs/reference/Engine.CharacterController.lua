@@ -5,9 +5,9 @@ Engine = Engine or {}
 
 ---A capsule that goes where it is told, sliding along what is in its way. No force acts on it, not even gravity.
 ---@class Engine.CharacterController: Engine.CapsuleCollider
----@field SlopeLimit number The steepest slope that it walks up and stands on, in degrees.
+---@field SteepestSlope number The steepest slope that it walks up and stands on, in degrees.
 ---@field CollisionFlags Engine.CollisionFlags (read-only) Where it was touched during its last move.
----@field IsGrounded boolean (read-only) Whether its last move ended on ground.
+---@field IsOnGround boolean (read-only) Whether its last move ended on ground.
 Engine.CharacterController = {}
 
 ---Moves by an offset in the world, as far as there is room.

@@ -6,7 +6,7 @@ Engine = Engine or {}
 ---How a surface rubs and bounces. Set its values before giving it to a collider.
 ---@class Engine.PhysicMaterial: Engine.Asset
 ---@field Friction number 0 is ice; at 1 a body stays put on a slope of 45 degrees.
----@field Bounciness number The share of the speed that a bounce keeps, 0 to 1. Of two bodies, the bounciest surface decides.
+---@field Bounce number The share of the speed that a bounce keeps, 0 to 1. Of two bodies, the bounciest surface decides.
 ---@field FrictionMix Engine.FrictionMix
 Engine.PhysicMaterial = {}
 

@@ -14,7 +14,7 @@ Engine = Engine or {}
 ---@field SteerAngle number Degrees; positive steers to the right.
 ---@field MotorTorque number Positive drives forward.
 ---@field BrakeTorque number
----@field IsGrounded boolean (read-only)
+---@field IsOnGround boolean (read-only)
 ---@field WorldPosition Engine.Vector3 (read-only) Where to draw the hub.
 ---@field WorldRotation Engine.Quaternion (read-only) How to draw the wheel: steered and rolled.
 Engine.WheelCollider = {}

@@ -12,7 +12,7 @@ Engine.WrapMode = {
     Once = 1,
     Loop = 2,
     ---Forwards and backwards by turns.
-    PingPong = 4,
+    ToAndFro = 4,
     ---Stays at its last pose.
     Hold = 8,
 }

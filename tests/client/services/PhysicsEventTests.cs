@@ -10,7 +10,7 @@ public sealed class PhysicsEventTests : ClientTest
     public void Scripts_hear_of_triggers_and_collisions_through_the_latest_binding()
     {
         Props.Block(new Vector3(0, Aloft + 2, 0), Vector3.One, "gate").IsTrigger = true;
-        Props.Block(new Vector3(0, Aloft - 2, 0), Vector3.One, "trampoline").Material = new PhysicMaterial { Bounciness = 0.5f };
+        Props.Block(new Vector3(0, Aloft - 2, 0), Vector3.One, "trampoline").Material = new PhysicMaterial { Bounce = 0.5f };
         Lua.SetGlobal("ball", Props.Body<SphereCollider>(new Vector3(0, Aloft + 4, 0), "ball").SceneObject);
         Run("""
             heard = {}

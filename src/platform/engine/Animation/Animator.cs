@@ -5,37 +5,29 @@ namespace Corvane.Engine;
 public sealed class Animator : Component
 {
     private readonly Dictionary<Transform, Bone> bones = [];
-    private readonly Dictionary<BoneTrack[], Bone?[]> bindings = [];
 
     /// <summary>Raised for each event of a clip that shows, as playing passes it.</summary>
     public event Action<AnimationEvent>? EventReached;
 
-    internal void Blend(AnimationClip clip, float moment, float weight)
+    /// <summary>The bone at a path from this object, if there is one.</summary>
+    internal Bone? BoneAt(string path)
     {
-        var tracks = clip.Tracks;
-        if (!bindings.TryGetValue(tracks, out var bound))
-            bindings[tracks] = bound = Array.ConvertAll(tracks, BoneOf);
-
-        for (var i = 0; i < tracks.Length; i++)
-        {
-            if (bound[i] is { } bone)
-                tracks[i].BlendInto(bone, moment, weight);
-        }
-    }
-
-    internal void ApplyPose()
-    {
-        foreach (var bone in bones.Values)
-            bone.Apply();
-    }
-
-    internal void Raise(AnimationEvent reached) => EventReached?.Invoke(reached);
-
-    private Bone? BoneOf(BoneTrack track)
-    {
-        if ((track.Path == "" ? Transform : Transform.Find(track.Path)) is not { } joint)
+        if (Transform.Find(path) is not { } joint)
             return null;
 
         return bones.TryGetValue(joint, out var bone) ? bone : bones[joint] = new Bone(joint);
     }
+
+    internal void ApplyPose()
+    {
+        foreach (var (joint, bone) in bones)
+        {
+            if (joint.IsDestroyed)
+                bones.Remove(joint);
+            else
+                bone.Apply();
+        }
+    }
+
+    internal void Raise(AnimationEvent reached) => EventReached?.Invoke(reached);
 }

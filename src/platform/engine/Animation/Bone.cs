@@ -48,7 +48,7 @@ internal sealed class Bone
     /// <summary>Shows the blended pose. What no clip moves any more goes back to rest once, and is then left to others.</summary>
     public void Apply()
     {
-        var parts = transform.IsDestroyed ? Parts.None : blended | written;
+        var parts = blended | written;
         if ((parts & Parts.Position) != 0)
             transform.LocalPosition = position;
         if ((parts & Parts.Rotation) != 0)

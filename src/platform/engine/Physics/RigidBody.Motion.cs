@@ -36,6 +36,7 @@ public sealed partial class RigidBody
     /// <summary>True when the body needs no more steps: it is switched off, or has been shown where it came to rest.</summary>
     internal bool TrySettle()
     {
+        // Wheels go on feeling for the ground while their body sleeps.
         isStirring = solver is not null && (stepsAtRest++ < StepsToSettle || Wheels.Count > 0);
         return !isStirring;
     }

@@ -150,7 +150,7 @@ public sealed partial class RigidBody
             collider.Join(body, centerOfMass);
 
         body.SetMassInertia(Inertia(), Mass);
-        body.Restitution = colliders.Select(collider => collider.Bounciness).DefaultIfEmpty().Max();
+        body.Restitution = colliders.Select(collider => collider.Bounce).DefaultIfEmpty().Max();
         body.AffectedByGravity = UsesGravity;
         body.Damping = (0, 1 - MathF.Exp(-SpinDamping * Time.PhysicsStep));
         body.AllowedMotion = FreezesRotation && !IsKinematic ? MotionAxes.Linear : MotionAxes.All;

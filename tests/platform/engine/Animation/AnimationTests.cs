@@ -38,7 +38,7 @@ public sealed class AnimationTests : EngineTest
     [InlineData(WrapMode.Once, 1, 1, 1)]
     [InlineData(WrapMode.Loop, 1, 0.3, 4)]
     [InlineData(WrapMode.Loop, -1, 0.7, 3)]
-    [InlineData(WrapMode.PingPong, 1, 0.7, 3)]
+    [InlineData(WrapMode.ToAndFro, 1, 0.7, 3)]
     public void The_wrap_mode_decides_the_pose_and_the_events_beyond_the_end(WrapMode mode, float speed, double x, int events)
     {
         var clip = Clip("localPosition.x", new Keyframe(0, 0, 1, 1), new Keyframe(1, 1, 1, 1));
@@ -71,6 +71,22 @@ public sealed class AnimationTests : EngineTest
         arm.LocalPosition = Vector3.Zero;
         Step();
         Assert.Equal(Vector3.Zero, arm.LocalPosition);
+    }
+
+    [Fact]
+    public void A_clip_that_is_played_again_finds_a_bone_that_has_been_replaced()
+    {
+        var clip = Clip("localPosition.x", new Keyframe(0, 10));
+        lower.Connect(0, new ClipNode(clip), weight: 1);
+        Step();
+        arm.SceneObject.DestroyNow();
+        var newArm = new SceneObject("Arm").Transform;
+        newArm.SetParent(animator.Transform);
+
+        lower.Connect(0, new ClipNode(clip), weight: 1);
+        Step();
+
+        Assert.Equal(10, newArm.LocalPosition.X);
     }
 
     [Theory]

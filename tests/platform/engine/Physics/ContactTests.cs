@@ -20,6 +20,23 @@ public sealed class ContactTests : EngineTest
     }
 
     [Fact]
+    public void A_body_hears_that_it_has_left_a_trigger_when_the_part_that_was_in_it_goes()
+    {
+        Block(Vector3.Zero, Vector3.One, "gate").IsTrigger = true;
+        var body = Body<SphereCollider>(new Vector3(5, 0, 0));
+        body.IsKinematic = true;
+        var arm = Block(Vector3.Zero, Vector3.One, "arm");
+        arm.Transform.SetParent(body.Transform);
+        var ear = body.SceneObject.AddComponent<Ear>();
+        Step();
+
+        arm.SceneObject.DestroyNow();
+        Step();
+
+        Assert.Equal(["entered gate", "left gate"], ear.Heard);
+    }
+
+    [Fact]
     public void Many_triangles_are_one_collision_that_outlasts_a_new_mesh_and_ends_with_the_collider()
     {
         var ground = At(Vector3.Zero, "ground").AddComponent<MeshCollider>();

@@ -136,7 +136,7 @@ public sealed class RigidBodyTests : EngineTest
     [InlineData(10)]
     public void A_bouncy_ball_comes_back_up(float height)
     {
-        Floor().Material = new PhysicMaterial { Bounciness = 0.8f };
+        Floor().Material = new PhysicMaterial { Bounce = 0.8f };
         var ball = Body<SphereCollider>(new Vector3(0, height + 0.5f, 0));
 
         StepFor(1.8 * Math.Sqrt(2 * height / 9.81));
@@ -173,5 +173,28 @@ public sealed class RigidBodyTests : EngineTest
 
         Assert.InRange(Vector3.Distance(new Vector3(5, 0.5f, 0), neighbour.Position), 0, 0.05);
         Assert.Equal("", Log.ToString());
+    }
+
+    [Theory]
+    [InlineData(true, 1, -10)]
+    [InlineData(true, 100, -0.02)]
+    [InlineData(true, 100, 0.02)]
+    [InlineData(false, 100, -0.02)]
+    public void A_sleeping_body_follows_the_platform_under_it(bool isKinematic, int moves, float rise)
+    {
+        var platform = Block(Vector3.Down / 2, new Vector3(4, 1, 4));
+        if (isKinematic)
+            platform.SceneObject.AddComponent<RigidBody>().IsKinematic = true;
+        var box = Body<BoxCollider>(Vector3.Up / 2);
+        StepFor(5);
+
+        for (var i = 0; i < moves; i++)
+        {
+            platform.Transform.Translate(Vector3.Up * rise);
+            Step();
+        }
+
+        StepFor(3);
+        Assert.Equal(0.5 + moves * rise, box.Position.Y, tolerance: 0.05);
     }
 }

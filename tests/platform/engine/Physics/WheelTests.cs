@@ -42,4 +42,37 @@ public sealed class WheelTests : EngineTest
 
         Assert.InRange(Vector3.Distance(start, car.Position), least, most);
     }
+
+    [Theory]
+    [InlineData("the brakes are let go")]
+    [InlineData("the ground goes")]
+    [InlineData("the ground rises")]
+    [InlineData("the ground slides")]
+    public void A_car_that_has_long_been_parked_moves_when(string change)
+    {
+        var floor = Floor();
+        var (car, wheels) = Car(new Vector3(0, 0.4f, 0));
+        floor.SceneObject.AddComponent<RigidBody>().IsKinematic = true;
+        car.Transform.EulerAngles = floor.Transform.EulerAngles = new Vector3(8, 0, 0);
+        Array.ForEach(wheels, wheel => wheel.BrakeTorque = 2000);
+        StepFor(10);
+        var parked = car.Position;
+        StepFor(1);
+        Assert.Equal(parked, car.Position);
+
+        for (var step = 0; step < 100; step++)
+        {
+            switch (change)
+            {
+                case "the brakes are let go": Array.ForEach(wheels, wheel => wheel.BrakeTorque = 0); break;
+                case "the ground goes": floor.Enabled = false; break;
+                case "the ground rises": floor.Transform.Translate(Vector3.Up * 0.003f); break;
+                case "the ground slides": floor.Transform.Translate(Vector3.Right * 0.02f); break;
+            }
+
+            Step();
+        }
+
+        Assert.InRange(Vector3.Distance(parked, car.Position), 0.25, 50);
+    }
 }

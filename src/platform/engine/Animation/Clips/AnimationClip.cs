@@ -13,7 +13,7 @@ public sealed class AnimationClip : Asset
     /// <summary>Whether the clip goes on for ever. A clip that goes to and fro keeps doing so when this is set.</summary>
     public bool IsLooping
     {
-        get => WrapMode is WrapMode.Loop or WrapMode.PingPong;
+        get => WrapMode is WrapMode.Loop or WrapMode.ToAndFro;
         set
         {
             if (value != IsLooping)
@@ -59,10 +59,10 @@ public sealed class AnimationClip : Asset
         if (!IsLooping || Length == 0)
             return early <= moment && moment < late;
 
-        return Recurs(moment) || (WrapMode == WrapMode.PingPong && Recurs(Period - moment));
+        return Recurs(moment) || (WrapMode == WrapMode.ToAndFro && Recurs(Period - moment));
 
         bool Recurs(double first) => first + Math.Ceiling((early - first) / Period) * Period < late;
     }
 
-    private float Period => WrapMode == WrapMode.PingPong ? 2 * Length : Length;
+    private float Period => WrapMode == WrapMode.ToAndFro ? 2 * Length : Length;
 }

@@ -13,7 +13,7 @@ public enum WrapMode
     Loop = 2,
 
     /// <summary>Forwards and backwards by turns.</summary>
-    PingPong = 4,
+    ToAndFro = 4,
 
     /// <summary>Stays at its last pose.</summary>
     Hold = 8,

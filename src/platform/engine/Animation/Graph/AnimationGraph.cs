@@ -58,6 +58,6 @@ public sealed class AnimationGraph(Animator animator)
 
         // Last, because a listener may rewire the graph.
         foreach (var each in reached)
-            animator.Raise(each);
+            Guard.Run((animator, each), static call => call.animator.Raise(call.each));
     }
 }

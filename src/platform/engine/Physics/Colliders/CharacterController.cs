@@ -15,7 +15,7 @@ public sealed class CharacterController : CapsuleCollider
     private const float Touching = 1e-4f;
 
     /// <summary>The steepest slope that it walks up and stands on, in degrees.</summary>
-    public float SlopeLimit
+    public float SteepestSlope
     {
         get;
         set => field = Math.Clamp(Finite.Check(value), 0, 85);
@@ -25,7 +25,7 @@ public sealed class CharacterController : CapsuleCollider
     public CollisionFlags CollisionFlags { get; private set; }
 
     /// <summary>Whether its last move ended on ground.</summary>
-    public bool IsGrounded => CollisionFlags.HasFlag(CollisionFlags.Below);
+    public bool IsOnGround => CollisionFlags.HasFlag(CollisionFlags.Below);
 
     internal override bool IsMobile => true;
 
@@ -56,7 +56,7 @@ public sealed class CharacterController : CapsuleCollider
 
     private Vector3 WayOut(Vector3 normal, float depth, Vector3 stride)
     {
-        var level = MathF.Cos(float.DegreesToRadians(SlopeLimit));
+        var level = MathF.Cos(float.DegreesToRadians(SteepestSlope));
         if (normal.Y >= level)
         {
             // Straight up, or it would creep down every slope.

@@ -55,7 +55,7 @@ public abstract class Collider : Component, IBodyPart
 
     internal RigidBodyShape[] Shapes { get; private set; } = [];
 
-    internal float Bounciness => IsTrigger ? 0 : Material?.Bounciness ?? 0;
+    internal float Bounce => IsTrigger ? 0 : Material?.Bounce ?? 0;
 
     internal Pose PoseInBody { get; private set; }
 
@@ -200,7 +200,7 @@ public abstract class Collider : Component, IBodyPart
         (host, poseInHost, needsNewShapes) = (carrier, pose, false);
         Shapes = CreateShapes(pose);
         carrier.AddShapes(Shapes, MassInertiaUpdateMode.Preserve);
-        carrier.Restitution = Bounciness;
+        carrier.Restitution = Bounce;
         if (IsTrigger)
             Simulation.Current.Triggers.Add(this);
     }

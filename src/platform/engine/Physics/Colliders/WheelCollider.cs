@@ -10,10 +10,12 @@ namespace Corvane.Engine;
 public sealed class WheelCollider : Component, IBodyPart
 {
     private const int GripPasses = 4;
+    private const float NoticeableShift = 0.005f;
     private const float Step = Time.PhysicsStep;
 
     private RigidBody? body;
     private float compression;
+    private float compressionWhenAwake;
     private float rollAngle;
     private float rollRate;
 
@@ -48,9 +50,19 @@ public sealed class WheelCollider : Component, IBodyPart
     /// <summary>Positive drives forward.</summary>
     public float MotorTorque { get; set => field = Limits.Force(Finite.Check(value)); }
 
-    public float BrakeTorque { get; set => field = Limits.Force(MathF.Max(0, Finite.Check(value))); }
+    public float BrakeTorque
+    {
+        get;
+        set
+        {
+            var torque = Limits.Force(MathF.Max(0, Finite.Check(value)));
+            if (torque < field)
+                body?.Wake();
+            field = torque;
+        }
+    }
 
-    public bool IsGrounded { get; private set; }
+    public bool IsOnGround { get; private set; }
 
     /// <summary>Where to draw the hub.</summary>
     public Vector3 WorldPosition =>
@@ -62,20 +74,25 @@ public sealed class WheelCollider : Component, IBodyPart
 
     private Vector3 GroundNormal => Vector3.Cross(ahead, aside);
 
+    // A vehicle touches the ground only with rays, so the solver cannot know when to wake it.
+    private bool IsRestless =>
+        MotorTorque != 0 || groundVelocity != Vector3.Zero || MathF.Abs(compression - compressionWhenAwake) > NoticeableShift;
+
     /// <summary>Gives a body what its wheels do to it in the coming step.</summary>
     internal static void Carry(RigidBody body, SolverBody solver)
     {
-        var isDriven = body.Wheels.Exists(static wheel => wheel.MotorTorque != 0);
-        if (isDriven)
-            body.Wake();
-
         foreach (var wheel in body.Wheels)
             wheel.FeelGround(body, solver);
-        if (!solver.IsActive && !isDriven)
+        if (body.Wheels.Exists(static wheel => wheel.IsRestless))
+            body.Wake();
+        else if (!solver.IsActive)
             return;
 
         foreach (var wheel in body.Wheels)
+        {
+            wheel.compressionWhenAwake = wheel.compression;
             wheel.Push(solver, wheel.GroundNormal * (wheel.load * Step));
+        }
 
         // The solver adds gravity after this; tyres that did not expect it would creep down slopes.
         var coming = body.UsesGravity ? Physics.Gravity * Step : Vector3.Zero;
@@ -115,7 +132,8 @@ public sealed class WheelCollider : Component, IBodyPart
         var ground = Simulation.Current.Rays.First(new RayQuery(top, -up, reach, Layers.All, TriggerHits.Ignore, carrier));
 
         rollAngle = (rollAngle + rollRate * Step) % MathF.Tau;
-        (IsGrounded, compression, load, given) = (ground is not null, 0, 0, Vector2.Zero);
+        (IsOnGround, compression, load) = (ground is not null, 0, 0);
+        (given, groundVelocity) = (Vector2.Zero, Vector3.Zero);
         if (ground is not { } hit)
         {
             rollRate = BrakeTorque > 0 ? 0 : rollRate;
@@ -125,7 +143,8 @@ public sealed class WheelCollider : Component, IBodyPart
         arm = hit.Point - (Vector3)solver.Position;
         aside = Vector3.Transform(Vector3.Right, rotation).OnPlane(hit.Normal).Normalized;
         ahead = Vector3.Cross(aside, hit.Normal);
-        groundVelocity = hit.Collider.JoinedBody is { IsKinematic: true } platform ? platform.Velocity : Vector3.Zero;
+        if (hit.Collider.JoinedBody is { IsKinematic: true } platform)
+            groundVelocity = platform.Velocity;
 
         var velocity = VelocityOverGround(solver);
         compression = MathF.Min(reach - hit.Distance, SuspensionTravel);

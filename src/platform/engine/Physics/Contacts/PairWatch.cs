@@ -5,21 +5,21 @@ namespace Corvane.Engine;
 /// <typeparam name="TNews">What one side is told of the other.</typeparam>
 internal abstract class PairWatch<TReceiver, TNews> where TReceiver : class
 {
-    private Dictionary<(Collider, Collider), (TNews, TNews)> before = [];
-    private Dictionary<(Collider, Collider), (TNews, TNews)> now = [];
+    private Dictionary<(Collider, Collider), (Side, Side)> before = [];
+    private Dictionary<(Collider, Collider), (Side, Side)> now = [];
 
     public void Report()
     {
-        foreach (var (pair, news) in before)
+        foreach (var (pair, sides) in before)
         {
             if (!now.ContainsKey(pair))
-                TellBoth(pair, news, hasMet: false);
+                TellBoth(sides, hasMet: false);
         }
 
-        foreach (var (pair, news) in now)
+        foreach (var (pair, sides) in now)
         {
             if (!before.ContainsKey(pair))
-                TellBoth(pair, news, hasMet: true);
+                TellBoth(sides, hasMet: true);
         }
 
         (before, now) = (now, before);
@@ -32,26 +32,25 @@ internal abstract class PairWatch<TReceiver, TNews> where TReceiver : class
     /// <summary>Records that two colliders touch in this step, with what each of them would be told.</summary>
     protected void Note(Collider first, Collider second, TNews forFirst, TNews forSecond)
     {
-        var (pair, news) = first.InstanceId < second.InstanceId
-            ? ((first, second), (forFirst, forSecond))
-            : ((second, first), (forSecond, forFirst));
-        now.TryAdd(pair, before.GetValueOrDefault(pair, news));
+        var pair = first.InstanceId < second.InstanceId ? (first, second) : (second, first);
+        var sides = (new Side(first, first.JoinedBody, forFirst), new Side(second, second.JoinedBody, forSecond));
+        now.TryAdd(pair, before.GetValueOrDefault(pair, sides));
     }
 
     protected abstract void Tell(TReceiver receiver, TNews news, bool hasMet);
 
-    private void TellBoth((Collider First, Collider Second) pair, (TNews First, TNews Second) news, bool hasMet)
+    private void TellBoth((Side First, Side Second) sides, bool hasMet)
     {
-        TellSide(pair.First, news.First, hasMet);
-        TellSide(pair.Second, news.Second, hasMet);
+        TellSide(sides.First, hasMet);
+        TellSide(sides.Second, hasMet);
     }
 
-    private void TellSide(Collider collider, TNews news, bool hasMet)
+    private void TellSide(Side side, bool hasMet)
     {
-        var bodyObject = collider.JoinedBody?.SceneObject;
-        TellObject(collider.SceneObject, news, hasMet);
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, collider.SceneObject))
-            TellObject(bodyObject, news, hasMet);
+        var own = side.Collider.SceneObject;
+        TellObject(own, side.News, hasMet);
+        if (side.Body?.SceneObject is { } whole && !ReferenceEquals(whole, own))
+            TellObject(whole, side.News, hasMet);
     }
 
     private void TellObject(SceneObject target, TNews news, bool hasMet)
@@ -62,4 +61,7 @@ internal abstract class PairWatch<TReceiver, TNews> where TReceiver : class
                 Guard.Run(receiver, each => Tell(each, news, hasMet));
         }
     }
+
+    /// <summary>One side as it was at the meeting: the body hears of the parting even if the collider has left it.</summary>
+    private readonly record struct Side(Collider Collider, RigidBody? Body, TNews News);
 }

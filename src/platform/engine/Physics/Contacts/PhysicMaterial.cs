@@ -11,7 +11,7 @@ public sealed class PhysicMaterial : Asset
     public float Friction { get; set => field = Math.Clamp(Finite.Check(value), 0, 100); } = 0.6f;
 
     /// <summary>The share of the speed that a bounce keeps, 0 to 1. Of two bodies, the bounciest surface decides.</summary>
-    public float Bounciness { get; set => field = Math.Clamp(Finite.Check(value), 0, 1); }
+    public float Bounce { get; set => field = Math.Clamp(Finite.Check(value), 0, 1); }
 
     public FrictionMix FrictionMix { get; set; }
 
