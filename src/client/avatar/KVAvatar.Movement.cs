@@ -13,6 +13,7 @@ public sealed partial class KVAvatar
     public Vector2 moveDir;
 
     public int moveSpeed = 4;
+    public bool autoTurn;
 
     /// <summary>The speed that the scripts were last told.</summary>
     public int currSpeed;
@@ -38,7 +39,7 @@ public sealed partial class KVAvatar
 
     /// <summary>When true, the avatar does not turn towards its move: its rotation is left to the scripts.</summary>
     [ScriptMember]
-    public bool AutoTurn { get; set; }
+    public bool AutoTurn { get => autoTurn; set => autoTurn = value; }
 
     /// <summary>Switches movement under physics on or off; it is off at first.</summary>
     [ScriptMember]

@@ -43,7 +43,7 @@ public sealed partial class KVAvatar
         enterSeat = false;
 
         // The seat state clears the flag as it ends; a seat that was never taken would keep it for ever.
-        if (CurrState is not KVPlayerSeatState)
+        if (CurrState is not KVPlayerSeatState { IsActive: true })
             isSit = false;
     }
 

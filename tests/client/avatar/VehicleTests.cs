@@ -71,6 +71,19 @@ public sealed class VehicleTests : AvatarTest
     }
 
     [Fact]
+    public void A_driver_who_became_a_passenger_still_parks_the_car()
+    {
+        avatar.Sit(isDrive: true, car);
+        Drive(1, 1, steps: 20);
+
+        avatar.isDriver = false;
+        avatar.Drop();
+        Step();
+
+        Assert.All(wheels, wheel => Assert.Equal((0f, 0f, 2000f), (wheel.SteerAngle, wheel.MotorTorque, wheel.BrakeTorque)));
+    }
+
+    [Fact]
     public void A_seat_that_is_given_up_before_it_was_taken_can_be_asked_for_again()
     {
         avatar.Sit(isDrive: false);

@@ -9,6 +9,7 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
     private const float TorqueShare = 0.25f;
     private const float BrakingSpeed = 5;
     private const float BrakingAngle = 50;
+    private const float _directionValue = 1;
     private const float brakeRate = 0.9f;
     private const float KilometresAnHour = 3.6f;
     private const float FrontLowering = 0.2f;
@@ -17,6 +18,7 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
     private readonly List<WheelCollider?> allWheels = [];
     private float _currSteerParam;
     private float _currAccelParam;
+    private bool _skipSteer;
     private float carSpeed;
 
     private KVAvatar.VehicleConfig Config => avatar.vehicleConfig;
@@ -57,11 +59,8 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
         if (Car is not { } car)
             return;
 
-        var input = avatar.moveDir;
-        _currAccelParam = input.Y == 0 ? 0 : Pressed(_currAccelParam, input.Y, Config.throttleSensitivity);
-        _currSteerParam = input.X == 0
-            ? Recovered(_currSteerParam, Config.steerRecoverSensitivity)
-            : Pressed(_currSteerParam, input.X, Config.steerSensitivity);
+        UpdateControlthrottleParam(avatar.moveDir.Y);
+        UpdateControlsteerParam(avatar.moveDir.X);
         if (allWheels.Count > 0)
             ControlWheelCar(car);
         CapSpeed(car);
@@ -70,8 +69,10 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
     public override void OnExitState()
     {
         _currSteerParam = _currAccelParam = 0;
-        if (Car is { } car)
-            ControlWheelCar(car);
+
+        // Wheels that were taken over are parked even if a script has cleared isDriver since.
+        if (avatar.carRigidbody != null && (avatar.isDriver || allWheels.Count > 0))
+            ControlWheelCar(avatar.carRigidbody);
 
         avatar.isSit = false;
         avatar.vehicleComponent = null;
@@ -87,8 +88,23 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
         return Math.Clamp((control * side < 0 ? 0 : control) + side * sensitivity, -1, 1);
     }
 
-    private static float Recovered(float control, float sensitivity) =>
-        MathF.Sign(control) * Math.Clamp(MathF.Abs(control) - sensitivity, 0, 1);
+    private void UpdateControlthrottleParam(float input) =>
+        _currAccelParam = input == 0 ? 0 : Pressed(_currAccelParam, input, Config.throttleSensitivity);
+
+    private void UpdateControlsteerParam(float input)
+    {
+        if (input != 0)
+        {
+            _currSteerParam = Pressed(_currSteerParam, input, Config.steerSensitivity);
+            _skipSteer = false;
+        }
+        else if (!_skipSteer)
+        {
+            var remaining = Math.Clamp(MathF.Abs(_currSteerParam) - Config.steerRecoverSensitivity, 0, 1);
+            _currSteerParam = MathF.Sign(_currSteerParam) * remaining;
+            _skipSteer = remaining == 0;
+        }
+    }
 
     private void InitVehicleData(RigidBody car)
     {
@@ -120,6 +136,7 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
     private void ApplyDrive(RigidBody car, float accel, float footbrake)
     {
         var isIdle = accel == 0 && footbrake == 0;
+        var torque = footbrake > 0 ? -Config.maxReverseTorque * footbrake : accel * Config.maxTorque * TorqueShare;
 
         // Even with the throttle pressed: games have tuned their vehicles around it.
         var isTooFast = carSpeed > BrakingSpeed && car.Velocity.AngleTo(ForwardOf(car)) < BrakingAngle;
@@ -130,7 +147,7 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
 
             wheel.BrakeTorque = isIdle || isTooFast ? Config.maxTorque : 0;
             if (i < DrivenWheels)
-                wheel.MotorTorque = footbrake > 0 ? -Config.maxReverseTorque * footbrake : accel * Config.maxTorque * TorqueShare;
+                wheel.MotorTorque = torque * _directionValue;
         }
 
         if (isIdle)

@@ -18,9 +18,10 @@ public abstract class KVPlayerStateBase(KVAvatar avatar, PlayerActionStatus stat
 
     protected readonly KVAvatar avatar = avatar;
 
+    private bool isActive;
     private bool moveEnd;
 
-    public bool IsActive { get; private set; }
+    public bool IsActive => isActive;
 
     protected bool HasInput => avatar.moveDir.LengthSquared() >= NegligibleSquare;
 
@@ -49,14 +50,14 @@ public abstract class KVPlayerStateBase(KVAvatar avatar, PlayerActionStatus stat
 
     public virtual void OnEnterState()
     {
-        IsActive = true;
+        isActive = true;
         avatar.state = mState;
         AvatarEvents.Entered(mState);
     }
 
     public virtual void OnExitState()
     {
-        IsActive = false;
+        isActive = false;
         AvatarEvents.Left(mState);
     }
 
@@ -76,7 +77,7 @@ public abstract class KVPlayerStateBase(KVAvatar avatar, PlayerActionStatus stat
 
     protected virtual void TurnUpdate()
     {
-        if (!HasInput || avatar.AutoTurn)
+        if (!HasInput || avatar.autoTurn)
             return;
 
         var share = Math.Clamp(Time.PhysicsStep * avatar.turnSpeed, 0, 1);
@@ -87,9 +88,9 @@ public abstract class KVPlayerStateBase(KVAvatar avatar, PlayerActionStatus stat
     {
         var (velocity, carried) = (avatar.rigidbody.Velocity, avatar.extraVelocity);
         moveEnd = !HasInput && (moveEnd || avatar.currSpeed == 0);
-        avatar.rigidbody.Velocity = moveEnd && IsNeedDecay(velocity, carried)
-            ? Coast(velocity, carried)
-            : Stride(velocity, carried) + carried;
+        var isCoasting = moveEnd && IsNeedDecay(velocity, carried);
+        var moveVector = isCoasting ? Coast(velocity, carried) : Stride(velocity, carried);
+        avatar.rigidbody.Velocity = isCoasting ? moveVector : moveVector + carried;
     }
 
     /// <summary>Whether there is a velocity to slow down, or a belt's to take on.</summary>

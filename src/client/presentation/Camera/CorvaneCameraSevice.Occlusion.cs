@@ -4,9 +4,12 @@ public sealed partial class CorvaneCameraSevice
 {
     public OnHitObjectChange? onHitObjectChange;
 
-    private static readonly Comparison<RayHit> RaycastHitCompare = (first, second) => first.Distance.CompareTo(second.Distance);
+    // Sorting with a comparer object would make a new delegate every time.
+    private static readonly Comparison<RayHit> raycastHitCompare = new RaycastHitCompare().Compare;
 
-    private readonly int IgnoreLayerMask = Layers.Mask("Ignore Raycast", "IgnoreCameraCollision");
+    // Not static: the layers are defined anew each time the engine starts.
+    private readonly int IgnoreRaycastMask = Layers.Mask("Ignore Raycast");
+    private readonly int IgnoreCameraCollisionMask = Layers.Mask("IgnoreCameraCollision");
     private readonly int ParticleNoCullMask = Layers.Mask("ParticleNoCull");
     private readonly List<SceneObject> hitIgnoreCollisionObjects = [];
     private readonly List<SceneObject> newHitIgnoreCollisionObjects = [];
@@ -16,6 +19,8 @@ public sealed partial class CorvaneCameraSevice
     [ScriptType("CorvaneCameraSevice")]
     public delegate void OnHitObjectChange(SceneObject o, bool isHit);
 
+    private int IgnoreLayerMask => IgnoreRaycastMask | IgnoreCameraCollisionMask;
+
     /// <summary>The distance of the nearest solid thing, if any. The see-through objects before it are gathered.</summary>
     private float? RaycastClosetOccusion(Vector3 origin, Vector3 direction, float raycastDistance)
     {
@@ -24,8 +29,11 @@ public sealed partial class CorvaneCameraSevice
         while ((count = Physics.CollectRayHits(hits, origin, direction, raycastDistance, mask)) == hits.Length)
             hits = new RayHit[hits.Length * 2];
 
-        var found = WithoutSubject(hits.AsSpan(0, count));
-        found.Sort(RaycastHitCompare);
+        if (FindSubject(count) is { } own)
+            hits[own] = hits[--count];
+
+        var found = hits.AsSpan(0, count);
+        found.Sort(raycastHitCompare);
         foreach (var hit in found)
         {
             if (hit.Collider.IsTrigger && hit.Collider.GetComponent<EventsSupport>() is not null)
@@ -39,18 +47,15 @@ public sealed partial class CorvaneCameraSevice
         return null;
     }
 
-    private Span<RayHit> WithoutSubject(Span<RayHit> found)
+    private int? FindSubject(int count)
     {
-        foreach (ref var hit in found)
+        for (var i = 0; i < count; i++)
         {
-            if (hit.SceneObject == Subject)
-            {
-                hit = found[^1];
-                return found[..^1];
-            }
+            if (hits[i].SceneObject == Subject)
+                return i;
         }
 
-        return found;
+        return null;
     }
 
     private bool HasGatheredKinOf(Transform candidate)
@@ -73,17 +78,26 @@ public sealed partial class CorvaneCameraSevice
                 continue;
 
             hitIgnoreCollisionObjects.RemoveAt(i);
-            Notify(known, isHit: false);
+            EndHitObject(known);
         }
 
         foreach (var arrival in objects)
-            Notify(arrival, isHit: true);
+            BeginHitObject(arrival);
         hitIgnoreCollisionObjects.AddRange(objects);
     }
+
+    private void BeginHitObject(SceneObject o) => Notify(o, isHit: true);
+
+    private void EndHitObject(SceneObject o) => Notify(o, isHit: false);
 
     private void Notify(SceneObject subject, bool isHit)
     {
         if (subject != null && onHitObjectChange is { } listener)
             Guard.Run((listener, subject, isHit), static call => call.listener(call.subject, call.isHit));
+    }
+
+    private sealed class RaycastHitCompare : IComparer<RayHit>
+    {
+        public int Compare(RayHit first, RayHit second) => first.Distance.CompareTo(second.Distance);
     }
 }

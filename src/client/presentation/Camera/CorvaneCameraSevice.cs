@@ -8,45 +8,50 @@ public sealed partial class CorvaneCameraSevice
 
     private static readonly PerRun<CorvaneCameraSevice> cameraService = new(() => new CorvaneCameraSevice());
 
+    private float mDistance = 6;
+    private float mPitch = 30;
+    private float mYaw;
+    private Vector3 mOffset = Vector3.Up;
+    private float mFieldOfView = 60;
     private Camera? camera;
     private SceneObject? Subject;
 
     public static CorvaneCameraSevice Instance => cameraService.Value;
 
-    public float Distance { get; set => field = Finite.Check(value); } = 6;
+    public float Distance { get => mDistance; set => mDistance = Finite.Check(value); }
 
-    public Vector3 OffSet { get; set => field = Finite.Check(value); } = Vector3.Up;
+    public Vector3 OffSet { get => mOffset; set => mOffset = Finite.Check(value); }
 
     public float Pitch
     {
-        get;
+        get => mPitch;
         set
         {
-            field = Finite.Check(value);
+            mPitch = Finite.Check(value);
             SetCameraRotation();
         }
-    } = 30;
+    }
 
     public float Yaw
     {
-        get;
+        get => mYaw;
         set
         {
-            field = Finite.Check(value);
+            mYaw = Finite.Check(value);
             SetCameraRotation();
         }
     }
 
     public float FieldOfView
     {
-        get;
+        get => mFieldOfView;
         set
         {
-            field = Finite.Check(value);
+            mFieldOfView = Finite.Check(value);
             if (camera != null)
-                camera.FieldOfView = Camera.VerticalFieldOfView(value, (float)Screen.Width / Screen.Height);
+                camera.FieldOfView = GetFov(value);
         }
-    } = 60;
+    }
 
     public void Init(Camera? mCamera, SceneObject? mSubject)
     {
@@ -62,11 +67,14 @@ public sealed partial class CorvaneCameraSevice
             return;
 
         SetCameraRotation();
-        var target = Subject.Transform.Position + OffSet;
-        camera.Transform.Position = CalculateCameraPositon(target, -camera.Transform.Forward * Distance);
+        camera.Transform.Position = CalculateCameraPositon(GetSubjectPostion(), -camera.Transform.Forward * Distance);
         UpdateHitIgnoreCollisionObjects(newHitIgnoreCollisionObjects);
         newHitIgnoreCollisionObjects.Clear();
     }
+
+    private static float GetFov(float fov) => Camera.VerticalFieldOfView(fov, (float)Screen.Width / Screen.Height);
+
+    private Vector3 GetSubjectPostion() => Subject!.Transform.Position + OffSet;
 
     private void SetCameraRotation()
     {
