@@ -114,6 +114,22 @@ public sealed class PlaygroundTests : ClientTest
     }
 
     [Fact]
+    public void A_car_that_is_driven_off_the_edge_comes_back_with_the_player_in_it()
+    {
+        var car = SceneObject.Find("Car")!.RequireComponent<RigidBody>();
+        var parked = car.Position;
+        PutAt(parked + new Vector3(0, 0, 2));
+        Hold(0.1, Key.E);
+        var seat = avatar.transform.LocalPosition;
+
+        car.Position = new Vector3(1000, 0, 0);
+        StepFor(10);
+
+        Assert.InRange(Vector3.Distance(parked, car.Position), 0, 0.5);
+        Assert.Equal(seat, avatar.transform.LocalPosition);
+    }
+
+    [Fact]
     public void Dragging_swings_the_camera_behind_the_hedge_which_fades()
     {
         var hedge = SceneObject.Find("Hedge")!.RequireComponent<MeshRenderer>();

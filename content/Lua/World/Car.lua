@@ -8,9 +8,10 @@ local Vector3 = Engine.Vector3
 
 local REACH = 3.5
 local DOORSTEP = 1.5
+local LOWEST = -10 -- a car that falls below this is put back where it was parked
 
 local Car = {}
-local car
+local car, parked
 
 local function setCarried(isCarried)
     local object = Player.object
@@ -38,9 +39,16 @@ EventManager.Listen(Event.AvatarExitState, function(state)
     Player.object.Transform.EulerAngles = Vector3.New(0, car.Transform.EulerAngles.y, 0)
 end)
 
+local function putBack()
+    local body = car:GetComponent(Engine.RigidBody)
+    body.Velocity, body.AngularVelocity = Vector3.Zero, Vector3.Zero
+    car.Transform.Position, car.Transform.Rotation = parked.position, parked.rotation
+end
+
 --- Chooses the object that is the car.
 function Car.use(object)
     car = object
+    parked = { position = car.Transform.Position, rotation = car.Transform.Rotation }
 end
 
 --- Whether the player sits in the car, or is near enough to get in.
@@ -61,6 +69,7 @@ function Car.getInOrOut()
 end
 
 function Car.update(dt)
+    if car.Transform.Position.y < LOWEST then putBack() end
     if Player.pressed(Engine.Key.E) then Car.getInOrOut() end
     if Player.avatar.isSit then Orbit.swingTowards(car.Transform.EulerAngles.y, 2 * dt) end
 end

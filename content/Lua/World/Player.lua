@@ -8,6 +8,7 @@ local Input, Key, Vector2, Vector3 = Engine.Input, Engine.Key, Engine.Vector2, E
 
 local RUN_SPEED = 5
 local LOWEST = -50 -- whoever falls below this starts again
+local TEMPLATE, ANY_ASSET = 6, 9 -- kinds of asset, for GameUtil.LoadAssets
 
 local Player = {
     avatar = nil, -- the KVAvatar, while there is a player
@@ -59,10 +60,11 @@ end
 --- Puts the player into the scene, by default where the template says: 2 units above the origin.
 function Player.spawn(position)
     remove()
-    local object = load("Avatar", 6)
+    local object = load("Avatar", TEMPLATE)
     start = position or object.Transform.Position
     object.Transform.Position = start
-    capsule, grippy, slippery = object:GetComponent(Engine.CapsuleCollider), load("Grippy", 9), load("Slippery", 9)
+    capsule = object:GetComponent(Engine.CapsuleCollider)
+    grippy, slippery = load("Grippy", ANY_ASSET), load("Slippery", ANY_ASSET)
 
     local avatar = KVAvatar.New("player", object)
     avatar.turnSpeed = 12

@@ -4,6 +4,7 @@ local Hud = require("UI.Hud")
 local Player = require("World.Player")
 local Vector3 = Engine.Vector3
 
+local TEMPLATE = 6 -- a kind of asset, for GameUtil.LoadAssets
 local PLACES = { Vector3.New(0, 2.8, 17), Vector3.New(-13, 0.4, 10), Vector3.New(-11, 1, -3) }
 
 local Treasure = {}
@@ -15,7 +16,7 @@ end
 
 local function start()
     if not treasure or treasure.IsDestroyed then
-        GameUtil.LoadAssets("Treasure", "Treasure", false, function(loaded) treasure = loaded end, 6)
+        GameUtil.LoadAssets("Treasure", "Treasure", false, function(loaded) treasure = loaded end, TEMPLATE)
     end
     found = 0
     part("Gem").Position = PLACES[1]
