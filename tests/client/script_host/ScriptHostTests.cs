@@ -25,6 +25,17 @@ public sealed class ScriptHostTests
     }
 
     [Fact]
+    public void An_error_in_loaded_text_gets_its_one_report()
+    {
+        using var client = new ClientTest();
+        var linesBefore = client.Log.Lines.Count;
+
+        Assert.Throws<LuaException>(() => client.Run("loadstring('error(0 .. 1)')()"));
+
+        Assert.StartsWith("[string \"error(0 .. 1)\"]:1: 01", Assert.Single(client.Log.Lines.Skip(linesBefore)));
+    }
+
+    [Fact]
     public void Modules_are_found_by_dotted_names_in_both_folders_of_the_bundle()
     {
         using var client = new ClientTest(new TestContent

@@ -41,17 +41,11 @@ public sealed partial class LogService
             return;
 
         LogError(str);
-        try
-        {
-            if (ScriptErrorText.Parse(str) is not { } error)
-                return;
-            var time = DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
-            PrintLogErrorLua(owner, error.Message, error.ScriptId, error.Path, error.Line - 1, time, service);
-        }
-        catch (FormatException failure)
-        {
-            Log(failure.StackTrace);
-        }
+        if (ScriptErrorText.Parse(str) is not { } error)
+            return;
+
+        var time = DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
+        PrintLogErrorLua(owner, error.Message, error.ScriptId, error.Path, error.Line - 1, time, service);
     }
 
     private static string ComposeLuaMessage(int owner, string message, int guid, string path, int line, string date) =>

@@ -3,8 +3,7 @@ namespace Corvane.Foundation;
 /// <summary>What an error of the form <c>[string "name#id#path"]:line: message</c> says about its origin.</summary>
 internal readonly record struct ScriptErrorText(int ScriptId, string Path, int Line, string Message)
 {
-    /// <summary>Reads an error text; null when it names no chunk or has no message.</summary>
-    /// <exception cref="FormatException">The chunk's name or the position behind it is malformed.</exception>
+    /// <summary>Reads an error text; null when it has another form, as most have.</summary>
     public static ScriptErrorText? Parse(string text)
     {
         var parts = text.Split('[', ']');
@@ -13,15 +12,11 @@ internal readonly record struct ScriptErrorText(int ScriptId, string Path, int L
             return null;
 
         if (chunkName.Split('@')[0].Split('#') is not [_, var id, var path, ..])
-            throw new FormatException($"The chunk name \"{chunkName}\" has no script id and path.");
-        if (parts.ElementAtOrDefault(chunkAt + 1)?.Split('\n')[0].Split(':') is not [_, var line, ..] position)
-            throw new FormatException($"No line number follows the chunk name \"{chunkName}\".");
-
-        var scriptId = id.ToInt();
-        if (position.Length < 3)
+            return null;
+        if (parts.ElementAtOrDefault(chunkAt + 1)?.Split('\n')[0].Split(':') is not [_, var line, var said, ..])
             return null;
 
-        var message = text.Contains("__script_timeout__") ? "script timeout" : position[2];
-        return new ScriptErrorText(scriptId, path, line.ToInt(throwError: false), message);
+        var message = text.Contains("__script_timeout__") ? "script timeout" : said;
+        return new ScriptErrorText(id.ToInt(), path, line.ToInt(throwError: false), message);
     }
 }
