@@ -53,15 +53,27 @@ public sealed class MistakeTests : ScriptTest
         Assert.Equal("3", Show("return Probe.Sum(1, 2)"));
     }
 
-    [Fact]
-    public void A_failing_finaliser_is_logged_even_when_it_runs_under_native_code()
+    [Theory]
+    [InlineData("newproxy(true)")]
+    [InlineData("io.tmpfile()")]
+    [InlineData("require('socket.core').tcp()")]
+    public void A_failing_finaliser_is_logged_even_when_it_runs_under_native_code(string userdata)
     {
-        Run("getmetatable(newproxy(true)).__gc = function() error('too late') end");
+        Lua.PreloadSocket();
+        Run($"getmetatable({userdata}).__gc = function() error('too late') end");
 
         for (var i = 0; i < 1_000_000 && Errors.Count == 0; i++)
             Lua.NewTable(items: 16).Dispose();
 
         Assert.StartsWith("test.lua:1: too late", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void A_callback_that_fails_in_a_tail_call_is_named_by_where_it_is_defined()
+    {
+        using var callback = (LuaFunction)Run("\nreturn function() return Probe.Throw('boom') end")[0]!;
+
+        Assert.EndsWith("<test.lua:2>", Assert.Throws<LuaException>(callback.Call).Message);
     }
 
     [Fact]

@@ -3,13 +3,16 @@ using static Corvane.Lua.LuaApi;
 namespace Corvane.Lua;
 
 /// <summary>One protected call of a script function. Disposing it puts the stack back as it was.</summary>
-internal readonly struct Invocation : IDisposable
+internal struct Invocation : IDisposable
 {
+    private readonly LuaFunction function;
     private readonly LuaStack stack;
     private readonly int top;
+    private int arguments;
 
     public Invocation(LuaFunction function)
     {
+        this.function = function;
         stack = function.State.Stack;
         stack.State.EnterScript();
         top = stack.Top;
@@ -17,20 +20,24 @@ internal readonly struct Invocation : IDisposable
         stack.PushReference(function.Reference);
     }
 
-    public int ResultCount => stack.Top - top - 1;
+    public readonly int ResultCount => stack.Top - top - 1;
 
-    public void Add<T>(T argument) => stack.Push(argument);
+    public void Add<T>(T argument)
+    {
+        stack.Push(argument);
+        arguments++;
+    }
 
     /// <summary>Calls the function and gives the stack index of its first result.</summary>
-    public int Run(int results)
+    public readonly int Run(int results)
     {
-        if (lua_pcall(stack.L, stack.Top - top - 2, results, top + 1) != 0)
-            throw Failure(stack);
+        if (lua_pcall(stack.L, arguments, results, top + 1) != 0)
+            throw Failure(stack, function);
         return top + 2;
     }
 
     /// <summary>A result, counted from 0. Nil gives the type's default.</summary>
-    public T? Result<T>(int position)
+    public readonly T? Result<T>(int position)
     {
         var index = top + 2 + position;
         if (stack.IsNil(index))
@@ -41,12 +48,17 @@ internal readonly struct Invocation : IDisposable
                 $"bad result of a script function ({Converter<T>.Instance.Name} expected, got {stack.Describe(index)})");
     }
 
-    public void Dispose()
+    public readonly void Dispose()
     {
         stack.Top = top;
         stack.State.LeaveScript();
     }
 
-    private static LuaException Failure(LuaStack stack) =>
-        stack.State.ExceptionFor(stack.TypeAt(-1) == LuaType.String ? stack.TextAt(-1) : "unknown script error");
+    private static LuaException Failure(LuaStack stack, LuaFunction function)
+    {
+        var error = stack.TypeAt(-1) == LuaType.String ? stack.TextAt(-1) : "unknown script error";
+        if (error.EndsWith("stack traceback:", StringComparison.Ordinal))
+            error += stack.State.Runtime.TailCallLine.Invoke<LuaFunction, string>(function);
+        return stack.State.ExceptionFor(error);
+    }
 }

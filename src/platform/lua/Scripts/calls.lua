@@ -49,6 +49,13 @@ function runtime.traceback(message)
     return tostring(message) .. frames
 end
 
+--- A line for a traceback that names no script, because the function that was called ended in a tail call.
+function runtime.tailCallLine(callee)
+    local info = getinfo(callee, "S")
+    if info.what == "C" or info.source == "=runtime" then return "" end
+    return ("\n\tin a tail call of function <%s:%d>"):format(info.short_src, info.linedefined)
+end
+
 function runtime.spread(callee, arguments, count)
     return callee(unpack(arguments, 1, count))
 end

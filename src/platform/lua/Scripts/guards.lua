@@ -39,26 +39,29 @@ function string.gsub(text, pattern, replacement, limit)
 end
 
 -- A finaliser runs wherever memory is allocated, also under native code, so its errors are logged on the spot.
--- Scripts see a front of the real metatable, which keeps their __gc aside.
+-- For the metatable of a userdata (a file, a socket, a newproxy) scripts get a front, which guards the __gc that they set.
 
-local newproxy, realMetatable, report = newproxy, debug.getmetatable, runtime.report
+local getmetatable, realMetatable, report = getmetatable, debug.getmetatable, runtime.report
 
-function _G.newproxy(model)
-    local proxy = newproxy(model)
-    if model ~= true then return proxy end
-
-    local metatable, assigned = realMetatable(proxy), {}
-    function metatable.__gc(self)
-        if not assigned.__gc then return end
-        local succeeded, message = xpcall(assigned.__gc, traceback, self)
+local function guardedFinaliser(finaliser)
+    return function(self)
+        local succeeded, message = xpcall(finaliser, traceback, self)
         if not succeeded then report(message) end
     end
-    metatable.__metatable = setmetatable({}, {
-        __index = assigned,
+end
+
+local function frontOf(metatable)
+    return setmetatable({}, {
+        __index = metatable,
         __newindex = function(_, key, value)
-            assigned[key] = value
-            if key ~= "__gc" then metatable[key] = value end
+            if key == "__gc" and value ~= nil then value = guardedFinaliser(value) end
+            metatable[key] = value
         end,
     })
-    return proxy
+end
+
+function _G.getmetatable(value)
+    local metatable = type(value) == "userdata" and realMetatable(value)
+    if metatable and metatable.__metatable == nil then metatable.__metatable = frontOf(metatable) end
+    return getmetatable(value)
 end

@@ -32,6 +32,7 @@ internal sealed class RuntimeScript
 
         Proxies = runtime.Get<LuaTable>("proxies")!;
         Traceback = Take("traceback");
+        TailCallLine = Take("tailCallLine");
         Wrap = Take("wrap");
         Spread = Take("spread");
         Collect = Take("collect");
@@ -58,6 +59,8 @@ internal sealed class RuntimeScript
     public LuaTable Proxies { get; }
 
     public LuaFunction Traceback { get; }
+
+    public LuaFunction TailCallLine { get; }
 
     public LuaFunction Wrap { get; }
 
