@@ -88,6 +88,23 @@ public sealed class FacadeTests() : ClientTest(new TestContent
     }
 
     [Fact]
+    public void A_destroyed_object_counts_as_missing_where_that_is_allowed()
+    {
+        Run("""
+            local object, sign = Engine.SceneObject.New(), Engine.SceneObject.New().Transform
+            local node = object.Transform
+            node:SetParent(sign)
+            object:DestroyNow()
+            assert(GameUtil.FindParent(node, sign.Name) == nil)
+            GameUtil.RotateAroundLookAtCamera(sign, node, 1, Engine.Vector3.Up)
+            assert(sign.Position == Engine.Vector3.New())
+            GameUtil.SetGoLayers(object, 1, true)
+            """);
+
+        Assert.Equal(["There is no object to put on a layer."], Log.Errors);
+    }
+
+    [Fact]
     public void An_object_has_at_most_one_listener_however_quickly_it_is_switched()
     {
         var ear = new SceneObject();

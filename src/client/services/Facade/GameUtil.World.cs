@@ -11,10 +11,13 @@ public sealed partial class GameUtil
         obj.SceneObject.SetActive(isshow && Vector3.Distance(obj.Position, Ava.Transform.Position) <= dis);
 
     /// <summary>Puts target dis from around towards the main camera, less the offset, and turns it to be read.</summary>
+    [ScriptMember(AcceptsDestroyed = true)]
     public static void RotateAroundLookAtCamera(Transform target, Transform? around, float dis, Vector3 offset)
     {
         if (around == null)
             return;
+        if (target.IsDestroyed)
+            throw new ArgumentException("The target has been destroyed.");
 
         var toCamera = (Camera.RequireMain().Transform.Position - around.Position).Normalized;
         target.Position = around.Position + toCamera * dis - offset;
@@ -22,11 +25,13 @@ public sealed partial class GameUtil
     }
 
     /// <summary>Puts an object, or it and all below it, on a layer. A mistake is logged, not raised.</summary>
+    [ScriptMember(AcceptsDestroyed = true)]
     public static void SetGoLayers(SceneObject? go, int layer, bool isChangeChild)
     {
         try
         {
-            ArgumentNullException.ThrowIfNull(go);
+            if (go == null)
+                throw new ArgumentException("There is no object to put on a layer.");
             foreach (var each in isChangeChild ? go.SelfAndDescendants() : [go])
                 each.Layer = layer;
         }
@@ -37,8 +42,9 @@ public sealed partial class GameUtil
     }
 
     /// <summary>The nearest node of that name above this one, or nil.</summary>
+    [ScriptMember(AcceptsDestroyed = true)]
     public static Transform? FindParent(Transform? transform, string parentName) =>
-        Upwards(transform?.Parent).FirstOrDefault(node => node.Name == parentName);
+        Upwards(transform).Skip(1).FirstOrDefault(node => node.Name == parentName);
 
     /// <summary>Logs the names of objRect and of the nodes above it. It tests nothing, and always answers false.</summary>
     public static bool isParent(Transform? objRect, Transform? parRect)
