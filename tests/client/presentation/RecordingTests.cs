@@ -32,7 +32,7 @@ public sealed class RecordingTests : ClientTest
         Run("Api.StartReplayCamRecording(lens)");
 
         // While the writer is behind, pictures are left out; the next one must get in.
-        Eventually.Holds(() => camera.GetComponent<ReplayCam>()!.Recorder!.Backlog == 0);
+        Eventually.Holds(() => camera.GetComponent<ReplayCam>()!.recorder!.Backlog == 0);
         square.Material.Color = Pictures.ColorOf("green");
         var beep = square.SceneObject.AddComponent<AudioSource>();
         beep.Clip = Tone.Clip();

@@ -3,14 +3,17 @@ namespace Corvane.Client;
 /// <summary>What the video and the image component share: one recording at a time, which is finished whatever happens.</summary>
 public abstract class CameraRecording : Component
 {
-    private readonly List<IDisposable> inputs = [];
     private RecordingClock? clock;
+    private CameraInput? cameraInput;
 
     public Camera? cam;
 
-    public bool IsRecording => Recorder is not null;
+    public bool IsRecording => recorder is not null;
 
-    internal Recorder? Recorder { get; private set; }
+    internal Recorder? recorder { get; private set; }
+
+    /// <summary>How many frames are passed over after each one that is taken.</summary>
+    protected virtual int FrameSkip => 0;
 
     /// <summary>What the console is told before the path.</summary>
     protected abstract string SavedMessage { get; }
@@ -22,15 +25,18 @@ public abstract class CameraRecording : Component
             return;
         var camera = cam != null ? cam : throw new InvalidOperationException($"\"{Name}\" has no camera to record.");
         clock = new RecordingClock();
-        Recorder = Begin(camera, clock, inputs);
+        recorder = Begin(clock);
+        cameraInput = new CameraInput(recorder, clock, camera) { FrameSkip = FrameSkip };
     }
 
     /// <summary>Once the output is written, calls the function with its path; if writing fails, only releases it.</summary>
     public void StopRecording(LuaFunction? func) =>
         Deliver(IsRecording ? Finish() : throw new InvalidOperationException($"\"{Name}\" is not recording."), func);
 
-    /// <summary>Makes the recorder, and adds the inputs that feed it in the order in which they are to be disposed.</summary>
-    protected abstract Recorder Begin(Camera camera, RecordingClock clock, List<IDisposable> inputs);
+    /// <summary>Makes the recorder, and any input that feeds it besides the camera.</summary>
+    protected abstract Recorder Begin(RecordingClock clock);
+
+    protected virtual void DisposeInputs() => cameraInput?.Dispose();
 
     // No frame follows in which a task could resume.
     protected override void OnQuit()
@@ -47,10 +53,9 @@ public abstract class CameraRecording : Component
 
     private Task<string?> Finish()
     {
-        inputs.ForEach(input => input.Dispose());
-        inputs.Clear();
-        var writing = Recorder!.FinishAsync(clock!.Now);
-        Recorder = null;
+        DisposeInputs();
+        var writing = recorder!.FinishAsync(clock!.Now);
+        (recorder, cameraInput) = (null, null);
         return writing;
     }
 

@@ -3,8 +3,6 @@ namespace Corvane.Client;
 /// <summary>Records what a camera sees as JPG images, so far apart that in practice there is one.</summary>
 public sealed class JPG : CameraRecording
 {
-    private const int FrameSkip = 4000;
-
     public int imageWidth = 640;
     public int imageHeight = 480;
 
@@ -12,10 +10,7 @@ public sealed class JPG : CameraRecording
 
     protected override string SavedMessage => "Saved animated jpg image to: ";
 
-    protected override Recorder Begin(Camera camera, RecordingClock clock, List<IDisposable> inputs)
-    {
-        var recorder = new JpgSequenceRecorder(imageWidth, imageHeight);
-        inputs.Add(new CameraInput(recorder, clock, camera) { FrameSkip = FrameSkip });
-        return recorder;
-    }
+    protected override int FrameSkip => 4000;
+
+    protected override Recorder Begin(RecordingClock clock) => new JpgSequenceRecorder(imageWidth, imageHeight);
 }

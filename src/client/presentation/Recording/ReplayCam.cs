@@ -7,6 +7,8 @@ public sealed class ReplayCam : CameraRecording
     private const int Bitrate = 5_909_760;
     private const int KeyframeInterval = 3;
 
+    private AudioInput? audioInput;
+
     public int videoWidth = 1280;
     public int videoHeight = 720;
 
@@ -17,15 +19,21 @@ public sealed class ReplayCam : CameraRecording
 
     protected override string SavedMessage => "Saved recording to: ";
 
-    protected override Recorder Begin(Camera camera, RecordingClock clock, List<IDisposable> inputs)
+    protected override Recorder Begin(RecordingClock clock)
     {
         if (audioListener == null)
             throw new InvalidOperationException($"\"{Name}\" needs an audio listener to record: call InitReplayCamCamera first.");
 
         var recorder = new Mp4Recorder(new Mp4Settings(
             videoWidth, videoHeight, FrameRate, AudioOutput.SampleRate, AudioOutput.Channels, Bitrate, KeyframeInterval));
-        inputs.Add(new AudioInput(recorder, clock));
-        inputs.Add(new CameraInput(recorder, clock, camera));
+        audioInput = new AudioInput(recorder, clock);
         return recorder;
+    }
+
+    protected override void DisposeInputs()
+    {
+        audioInput?.Dispose();
+        audioInput = null;
+        base.DisposeInputs();
     }
 }
