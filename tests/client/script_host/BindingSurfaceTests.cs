@@ -142,6 +142,37 @@ public sealed class BindingSurfaceTests : ClientTest
         Assert.True(Evaluate<bool>("light.IsDestroyed and Engine.SceneObject.Find('Lamp') == nil"));
     }
 
+    [Theory]
+    [InlineData("Engine.UI.Button", "it.Clicked:Add(f)")]
+    [InlineData("Engine.UI.Toggle", "it.ValueChanged:Add(f)")]
+    [InlineData("Engine.UI.Slider", "it.ValueChanged:Add(f)")]
+    [InlineData("Engine.UI.ScrollView", "it.ValueChanged:Add(f)")]
+    [InlineData("Engine.UI.InputField", "GameUtil.InputFieldValueChanged(it, f) it.Validation = f")]
+    [InlineData("Engine.UI.LoopingList", "it.DataProvider = f")]
+    [InlineData("Engine.UI.EventTrigger", "GameUtil.AddInputFieldClickEvent(it.SceneObject, f)")]
+    [InlineData("Engine.Animator", "it.EventReached:Add(f)")]
+    [InlineData("Engine.Sky", "it.HourChanged:Add(f)")]
+    [InlineData("Engine.Weather", "it.Changed:Add(f)")]
+    [InlineData("TouchDrag", "it.luaDragFunction = f")]
+    [InlineData("EventsSupport", "it:InitDownHandler(f) it:InitTriggerEnterHandler(f)")]
+    public void A_destroyed_component_lets_go_of_a_function_that_mentions_it(string type, string listen)
+    {
+        Run($$"""
+            local it = Engine.SceneObject.New():AddComponent({{type}})
+            local function f() return it end
+            {{listen}}
+            watched = setmetatable({ f }, { __mode = "v" })
+            it.SceneObject:DestroyNow()
+            """);
+        Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Lua.Collect();
+
+        Assert.True(Evaluate<bool>("watched[1] == nil"));
+    }
+
     [Fact]
     public void A_script_reads_input_settings_and_lists()
     {

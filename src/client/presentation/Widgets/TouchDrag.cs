@@ -52,6 +52,12 @@ public sealed class TouchDrag : Component, IPointerClickReceiver, IDragReceiver
         luaDropClickFunction.Call();
     }
 
+    protected override void OnDestroyed()
+    {
+        luaBeganDragFunction = luaDragFunction = luaEndDragFunction = luaEndClickFunction = luaDropClickFunction = null;
+        luaBeganDragFunction_Visit = luaDragFunction_Visit = luaEndDragFunction_Visit = null;
+    }
+
     private static void Report(PointerEvent pointer, params ReadOnlySpan<LuaFunction?> functions)
     {
         foreach (var function in functions)

@@ -31,4 +31,11 @@ public sealed partial class EventsSupport : Component, IPointerDownReceiver, IPo
     public void OnDrag(PointerEvent eventData) => onDragHandler?.Invoke(eventData);
 
     public void OnEndDrag(PointerEvent eventData) => onEndDragHandler?.Invoke(eventData);
+
+    protected override void OnDestroyed()
+    {
+        onPointerDownHandler = onPointerUpHandler = onBeginDragHandler = onDragHandler = onEndDragHandler = null;
+        onTriggerEnter = onTriggerExit = null;
+        onCollisionEnter = onCollisionExit = null;
+    }
 }

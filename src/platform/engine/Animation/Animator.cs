@@ -30,4 +30,6 @@ public sealed class Animator : Component
     }
 
     internal void Raise(AnimationEvent reached) => EventReached?.Invoke(reached);
+
+    protected override void OnDestroyed() => EventReached = null;
 }

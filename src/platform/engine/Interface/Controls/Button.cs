@@ -14,4 +14,6 @@ public sealed class Button : Control, IPointerClickReceiver
     }
 
     void IPointerClickReceiver.OnPointerClick(PointerEvent eventData) => Click();
+
+    protected override void OnDestroyed() => Clicked.Clear();
 }

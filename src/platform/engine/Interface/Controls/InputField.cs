@@ -115,6 +115,14 @@ public sealed partial class InputField : Control, IDragReceiver
         Deactivate();
     }
 
+    protected override void OnDestroyed()
+    {
+        ValueChanged.Clear();
+        EditEnded.Clear();
+        KeyboardActive.Clear();
+        Validation = null;
+    }
+
     protected override void OnFrame()
     {
         if (!Interactive)

@@ -62,6 +62,8 @@ public sealed class Slider : Control, IDragReceiver
 
     protected override void OnEnabled() => Show();
 
+    protected override void OnDestroyed() => ValueChanged.Clear();
+
     private float Allowed(float wanted) =>
         Math.Clamp(WholeNumbers ? MathF.Round(wanted) : wanted, Minimum, Math.Max(Minimum, Maximum));
 

@@ -40,4 +40,6 @@ public sealed class Toggle : Control, IPointerClickReceiver
     }
 
     protected override void OnEnabled() => SetQuietly(isOn);
+
+    protected override void OnDestroyed() => ValueChanged.Clear();
 }

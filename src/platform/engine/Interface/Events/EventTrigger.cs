@@ -16,4 +16,6 @@ public sealed class EventTrigger : Component
     public void Clear() => entries.Clear();
 
     internal Listeners<PointerEvent>? EntriesFor(PointerEventKind kind) => entries.GetValueOrDefault(kind);
+
+    protected override void OnDestroyed() => Clear();
 }

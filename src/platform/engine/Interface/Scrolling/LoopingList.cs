@@ -45,6 +45,8 @@ public sealed class LoopingList : InterfaceComponent
             ring[i] = (ring[i].Cell, -1);
     }
 
+    protected override void OnDestroyed() => DataProvider = null;
+
     protected override void OnAfterFrame()
     {
         if (GetComponent<ScrollView>() is not { Content: { } content } view)

@@ -94,6 +94,8 @@ public sealed class ScrollView : InterfaceComponent, IDragReceiver, IWheelReceiv
 
     protected override void OnDisabled() => (isDragging, Velocity) = (false, default);
 
+    protected override void OnDestroyed() => ValueChanged.Clear();
+
     protected override void OnAfterFrame()
     {
         if (Content == null)

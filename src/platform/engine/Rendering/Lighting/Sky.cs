@@ -39,6 +39,8 @@ public sealed class Sky : SceneSetting<Sky>
     [ScriptHidden]
     public SkyColors Colors => SkyColors.At(ToSun.Y, gloom: (Weather.Current?.Cloudiness ?? 0) * 2 - 1);
 
+    protected override void OnDestroyed() => HourChanged = null;
+
     protected override void OnFrame()
     {
         if (DayLength > 0)

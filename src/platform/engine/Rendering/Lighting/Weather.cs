@@ -40,6 +40,8 @@ public sealed class Weather : SceneSetting<Weather>
 
     protected override void OnCreated() => state = Goal;
 
+    protected override void OnDestroyed() => Changed = null;
+
     protected override void OnFrame()
     {
         var step = new Vector2(ChangeDuration > 0 ? Time.Delta / ChangeDuration : 1);
