@@ -36,6 +36,8 @@ public sealed class VirtualDesktop : IDisposable
         Send("sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
     }
 
+    public void CloseWindow() => CloseRequest.Send(Display, nint.Parse(Window, CultureInfo.InvariantCulture));
+
     /// <summary>Keys go by their X names: "w", "space", "Return", "F1".</summary>
     public void HoldKey(string key) => Send("windowfocus", Window, "keydown", key);
 

@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Harness;
+
+/// <summary>What a window manager sends when a window's close button is clicked; xdotool can only destroy a window.</summary>
+internal static class CloseRequest
+{
+    private const string X11 = "libX11.so.6";
+    private const int ClientMessage = 33;
+
+    public static void Send(string displayName, nint window)
+    {
+        var display = XOpenDisplay(displayName);
+
+        // An event is 24 words: kind, serial, whether it was sent, display, window, subject, bits an item, then the items.
+        var message = new nint[24];
+        (message[0], message[4], message[6]) = (ClientMessage, window, 32);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        _ = XSendEvent(display, window, 0, 0, message);
+        _ = XCloseDisplay(display);
+    }
+
+    [DllImport(X11)]
+    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport(X11)]
+    private static extern nint XInternAtom(nint display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfKnown);
+
+    [DllImport(X11)]
+    private static extern int XSendEvent(nint display, nint window, int propagates, nint mask, nint[] message);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(nint display);
+}
