@@ -27,10 +27,7 @@ public sealed class ScriptRestarts : IScenario
 
     private static string Measure(LuaState lua)
     {
-        lua.Collect();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-        lua.Collect();
+        Holdings.CollectGarbage(lua);
         using var process = Process.GetCurrentProcess();
         return $"{lua.HandleCount} | {lua.ObjectCount} | {process.HandleCount} | "
             + $"{GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} | {process.WorkingSet64 / 1e6:F0}";

@@ -32,7 +32,7 @@ internal sealed class Tour(ClientTest client)
     }
 
     private static Text? Shown(string words, SceneObject? within = null) =>
-        (within?.GetComponentsInChildren<Text>() ?? Scenes.FindComponents<Text>())
+        (within?.FindComponentsBelow<Text>() ?? Scenes.FindComponents<Text>())
         .FirstOrDefault(text => text.Value.Contains(words, StringComparison.Ordinal));
 
     private void WalkAndDrive()

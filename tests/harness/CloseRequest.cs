@@ -1,11 +1,10 @@
-using System.Runtime.InteropServices;
+using static Corvane.Harness.Xlib;
 
 namespace Corvane.Harness;
 
 /// <summary>What a window manager sends when a window's close button is clicked; xdotool can only destroy a window.</summary>
 internal static class CloseRequest
 {
-    private const string X11 = "libX11.so.6";
     private const int ClientMessage = 33;
 
     public static void Send(string displayName, nint window)
@@ -19,16 +18,4 @@ internal static class CloseRequest
         _ = XSendEvent(display, window, 0, 0, message);
         _ = XCloseDisplay(display);
     }
-
-    [DllImport(X11)]
-    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport(X11)]
-    private static extern nint XInternAtom(nint display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfKnown);
-
-    [DllImport(X11)]
-    private static extern int XSendEvent(nint display, nint window, int propagates, nint mask, nint[] message);
-
-    [DllImport(X11)]
-    private static extern int XCloseDisplay(nint display);
 }

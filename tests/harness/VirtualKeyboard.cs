@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using System.Text;
+using static Corvane.Harness.Xlib;
 
 namespace Corvane.Harness;
 
@@ -9,7 +9,6 @@ namespace Corvane.Harness;
 /// </summary>
 internal sealed class VirtualKeyboard(string displayName)
 {
-    private const string X11 = "libX11.so.6";
     private const int HighestKey = 255;
     private const int UnicodeSymbols = 0x0100_0000;
 
@@ -26,13 +25,4 @@ internal sealed class VirtualKeyboard(string displayName)
 
         _ = XCloseDisplay(display);
     }
-
-    [DllImport(X11)]
-    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport(X11)]
-    private static extern int XChangeKeyboardMapping(nint display, int firstKey, int symbolsPerKey, nint[] symbols, int keys);
-
-    [DllImport(X11)]
-    private static extern int XCloseDisplay(nint display);
 }

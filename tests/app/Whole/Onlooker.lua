@@ -8,14 +8,14 @@ local look = setmetatable({ Player = require("World.Player"), Island = require("
 local asked, question, lastPlace
 
 local function textOf(object)
-    local text = object.IsActiveInHierarchy and object:GetComponent(UI.Text)
+    local text = object.IsActiveInScene and object:GetComponent(UI.Text)
     return text and text.Value or ""
 end
 
 --- The first active object of that name, or whose text holds those words.
 function look.shown(words, within)
     for _, object in ipairs(within and within:SelfAndDescendants() or Engine.Scenes.AllObjects()) do
-        if object.IsActiveInHierarchy and (object.Name == words or textOf(object):find(words, 1, true)) then return object end
+        if object.IsActiveInScene and (object.Name == words or textOf(object):find(words, 1, true)) then return object end
     end
 end
 

@@ -67,9 +67,7 @@ internal sealed class Visitor(VirtualDesktop desktop, ClientProcess client, stri
         client.AwaitLine($"onlooker waits for {condition}");
         after();
 
-        string line;
-        while ((line = client.AwaitLine("onlooker ")).StartsWith("onlooker waits", StringComparison.Ordinal))
-            continue; // A restart has replaced the onlooker, and the new one takes the question over.
+        var line = client.AwaitLine("onlooker ");
         Assert.True(line.StartsWith("onlooker sees ", StringComparison.Ordinal), $"{line}\n{client}");
         return line["onlooker sees ".Length..];
     }
