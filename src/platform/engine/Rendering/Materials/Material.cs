@@ -149,4 +149,8 @@ public sealed class Material : Asset
         }
         return null;
     }
+
+    /// <summary>The shared materials can be changed, so each run of the engine gets its own.</summary>
+    [LoadHook]
+    private static void ForgetShared() => (standard, plainInterface) = (null, null);
 }
