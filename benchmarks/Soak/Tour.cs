@@ -35,6 +35,8 @@ internal sealed class Tour(ClientTest client)
         (within?.FindComponentsBelow<Text>() ?? Scenes.FindComponents<Text>())
         .FirstOrDefault(text => text.Value.Contains(words, StringComparison.Ordinal));
 
+    private static IEnumerable<Text> ListenButtons() => Scenes.FindComponents<Text>().Where(text => text.Value == "Listen");
+
     private void WalkAndDrive()
     {
         Choose("Treasure hunt");
@@ -52,19 +54,18 @@ internal sealed class Tour(ClientTest client)
 
     private void ChatAndListen()
     {
-        const string Messages = "#require('Friends.Chat').messages('otto')";
         Choose("Friends");
         Await("online");
         Click("Chat", beside: "Otto");
         Click("Write a message");
         user.Type("Hello 你好");
-        var withHisAnswer = client.Evaluate<int>(Messages) + 2;
+        var withHisAnswer = ListenButtons().Count() + 2;
         user.Strike(Key.Enter);
-        client.StepUntil(() => client.Evaluate<int>(Messages) == withHisAnswer, ShortFrame);
+        client.StepUntil(() => ListenButtons().Count() == withHisAnswer, ShortFrame);
         client.StepFor(1);
 
         // The lines above it have scrolled out of sight.
-        user.Click(Scenes.FindComponents<Text>().Last(text => text.Value == "Listen"));
+        user.Click(ListenButtons().Last());
         client.StepUntil(() => SceneObject.Find("Voice")?.GetComponent<AudioSource>()?.IsPlaying == true, ShortFrame);
 
         // A conversation is meant to grow; an empty one is left on show.

@@ -37,6 +37,9 @@ end
 local function redraw()
     if not panel.isOpen then return end
 
+    -- A click would be lost if its button were replaced between the press and the release.
+    if Engine.Input.TouchCount > 0 then return Tweens.Tween.Delay(0.05):InRealTime():Then(redraw) end
+
     Kit.clear(people)
     if not Chat.isConnected() then Kit.note(people, "Not connected to a chat server") end
 

@@ -34,16 +34,6 @@ internal sealed class Visitor(VirtualDesktop desktop, ClientProcess client, stri
         Click(menuEntry, beside: "Menu");
     }
 
-    public void Press(string pixel)
-    {
-        var parts = Array.ConvertAll(Await(pixel).Split(' '), int.Parse);
-        desktop.MovePointer(new Vector2(parts[0], parts[1]));
-        Await("Engine.Input.IsButtonHeld(Engine.MouseButton.Left)", after: () => desktop.Send("mousedown", "1"));
-    }
-
-    public void Release(string until = "true") =>
-        Await($"not Engine.Input.IsButtonHeld(Engine.MouseButton.Left) and ({until})", after: () => desktop.Send("mouseup", "1"));
-
     public void Strike(string key, string until) => Await(until, after: () => desktop.PressKey(key));
 
     /// <summary>Holds a letter key. The game stands still while it is let go, or a slow test would run past its goal.</summary>
@@ -54,11 +44,29 @@ internal sealed class Visitor(VirtualDesktop desktop, ClientProcess client, stri
         Await($"not Engine.Input.IsKeyHeld(Engine.Key.{key.ToUpperInvariant()}) and setTimeScale(1)");
     }
 
+    /// <summary>Holds the pointer down on a point of the world, in the same way.</summary>
+    public void HoldPointer(string point, string until)
+    {
+        Press($"pixel(Engine.Camera.Main:WorldToScreen({point}))");
+        Await($"({until}) and setTimeScale(0)");
+        Release(until: "setTimeScale(1)");
+    }
+
     public void Write(string placeholder, string text)
     {
         Click(placeholder, until: "Engine.UI.EventSystem.IsTyping");
         Await($"Engine.UI.EventSystem.Focused.Value == '{text}'", after: () => desktop.Type(text));
     }
+
+    private void Press(string pixel)
+    {
+        var parts = Array.ConvertAll(Await(pixel).Split(' '), int.Parse);
+        desktop.MovePointer(new Vector2(parts[0], parts[1]));
+        Await("Engine.Input.IsButtonHeld(Engine.MouseButton.Left)", after: () => desktop.Send("mousedown", "1"));
+    }
+
+    private void Release(string until) =>
+        Await($"not Engine.Input.IsButtonHeld(Engine.MouseButton.Left) and ({until})", after: () => desktop.Send("mouseup", "1"));
 
     // The question stands before the move is made, so that what holds for a single frame is not missed.
     private string Await(string condition, Action after)

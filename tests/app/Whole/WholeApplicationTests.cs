@@ -86,9 +86,9 @@ public sealed class WholeApplicationTests : IDisposable
         visitor.Choose("Friends");
         visitor.Await("shown('online')");
         visitor.Click("Chat", beside: "Otto", until: "shown('<b>Otto</b>')");
-        visitor.Write("Write a message", "was here");
+        visitor.Write("Write a message", "Hello 你好");
         visitor.Strike("Return", until: "shown('Have you tried the car yet?')");
-        visitor.Await("shown('was here') and Engine.UI.EventSystem.Focused.Value == '' and not shown('not delivered')");
+        visitor.Await("shown('Hello 你好') and Engine.UI.EventSystem.Focused.Value == '' and not shown('not delivered')");
     }
 
     private void HaveHisAnswerReadAloud()
@@ -108,9 +108,7 @@ public sealed class WholeApplicationTests : IDisposable
         visitor.Await("shown('Revert')");
         var (height, stored) = (visitor.Measure($"{Ground}.y"), File.ReadAllBytes(folder["data/Terrain/Island.vdb"]));
 
-        visitor.Press($"pixel(Engine.Camera.Main:WorldToScreen({Ground}))");
-        visitor.Await(FormattableString.Invariant($"{Ground}.y > {height} + 1"));
-        visitor.Release();
+        visitor.HoldPointer(Ground, until: FormattableString.Invariant($"{Ground}.y > {height} + 1"));
         visitor.Click("Save", until: "toast() == 'The island is saved'");
 
         Assert.NotEqual(stored, File.ReadAllBytes(folder["data/Terrain/Island.vdb"]));

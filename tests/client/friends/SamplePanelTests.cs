@@ -33,6 +33,24 @@ public sealed class SamplePanelTests() : ClientTest(runsSample: true)
         Assert.Null(SceneObject.Find("Voice"));
     }
 
+    [Fact]
+    public void News_that_arrives_during_a_click_neither_swallows_it_nor_is_lost()
+    {
+        StepUntil(() => Log.Lines.Contains("Welcome to the Playground"));
+        Run("require('Friends.Panel').open()");
+        StepUntil(() => Shows("online") && Shows("last seen"));
+        StepFor(0.3);
+        var user = new User(this);
+
+        user.Press(User.Middle(Texts.First(text => text.Value == "Chat").Transform));
+        Run("FriendApi.FriendAgreed('pip', 1)");
+        StepUntil(() => FriendData.StatusDic.ContainsKey("pip"));
+        user.Release();
+
+        Assert.True(Shows("<b>Mei"));
+        StepUntil(() => !Shows("has applied"));
+    }
+
     private static bool Shows(string words) => Texts.Exists(text => text.Value.Contains(words));
 
     private void Click(string caption)
