@@ -56,6 +56,20 @@ public sealed class CanvasTests : EngineTest
     }
 
     [Fact]
+    public void More_huge_glyphs_than_the_atlas_can_hold_are_not_drawn_anew_in_every_frame()
+    {
+        var text = canvas.Add<Text>();
+        text.Truncate = false;
+        text.Value = "<size=1000>" + string.Concat(Enumerable.Range('帀', 700).Select(char.ConvertFromUtf32));
+        Step(2);
+        var builds = canvas.BuildCount;
+
+        Step();
+
+        Assert.Equal((builds, 4 * 700), (canvas.BuildCount, text.Vertices.Length));
+    }
+
+    [Fact]
     public void Sliced_borders_keep_their_size_and_shrink_alike_when_they_must()
     {
         var image = canvas.Add<Image>(100, 60);

@@ -41,8 +41,15 @@ internal sealed class CanvasMesh
 
         var first = Indices.Count;
         var vertices = graphic.VerticesAt(scaleFactor);
+        Span<InterfaceVertex> quad = stackalloc InterfaceVertex[4];
         for (var i = 0; i + 4 <= vertices.Length; i += 4)
-            AddQuad(vertices.Slice(i, 4), toCanvas, graphic.Tint, clip, snap);
+        {
+            vertices.Slice(i, 4).CopyTo(quad);
+            if (!snap)
+                GlyphAtlas.AddMargin(quad);
+            AddQuad(quad, toCanvas, graphic.Tint, clip, snap);
+        }
+
         if (Indices.Count > first)
             AddToRuns(graphic.Material, graphic.Picture, clip, first);
     }

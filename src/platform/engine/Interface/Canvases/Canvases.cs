@@ -5,7 +5,7 @@ namespace Corvane.Engine.UI;
 /// <summary>The active canvases, and the interface's part in each frame.</summary>
 internal static class Canvases
 {
-    // The atlas starts afresh once, and grows twice, at the most.
+    // Each time that the atlas starts afresh, the canvases that are built already have to be built again.
     private const int MostPasses = 4;
 
     private static readonly List<Canvas> Active = [];
@@ -40,6 +40,7 @@ internal static class Canvases
         FrameLoop.Add(FramePhase.BeforeDraw, Refresh);
         FrameLoop.Add(FramePhase.Shutdown, EventSystem.Reset);
         FrameLoop.Add(FramePhase.Shutdown, Layout.Reset);
+        FrameLoop.Add(FramePhase.Shutdown, GlyphAtlas.Reset);
         Drawing.OnScreen += SubmitOverlays;
         Drawing.InWorld += SubmitWorld;
     }

@@ -27,8 +27,7 @@ public sealed class Font : Asset
     }
 
     /// <summary>The system's font for Chinese and Latin text.</summary>
-    public static Font Default =>
-        field == null ? field = new Font(SKTypeface.FromFile(DefaultFile) ?? SKTypeface.Default) : field;
+    public static Font Default => field == null ? field = new Font(DefaultTypeface()) : field;
 
     internal float Ascent { get; }
 
@@ -61,6 +60,15 @@ public sealed class Font : Asset
         canvas.Clear();
         canvas.DrawText(text, shift - box.Left, -box.Top, SKTextAlign.Left, drawing, paint);
         return GlyphImage.Trimmed(bitmap.GetPixelSpan(), bitmap.RowBytes, box.Left, -box.Top);
+    }
+
+    private static SKTypeface DefaultTypeface()
+    {
+        if (SKTypeface.FromFile(DefaultFile) is { } typeface)
+            return typeface;
+
+        EngineConsole.Warning($"The font {DefaultFile} is missing, so text may not show: install fonts-wqy-microhei.");
+        return SKTypeface.Default;
     }
 
     private float Measure(Rune rune) => rune.Value switch

@@ -4,19 +4,19 @@ namespace Corvane.Engine.UI;
 
 /// <summary>
 /// The one texture that holds the glyphs in use, drawn at the very size at which they show. When it is full it starts
-/// afresh, and if that happens twice in a frame, at twice the size.
+/// afresh, and if that happens twice in a frame, at twice the size or, when it can grow no more, with coarser glyphs.
 /// </summary>
 internal static class GlyphAtlas
 {
-    /// <summary>Larger glyphs are stretched from this size.</summary>
-    public const float LargestPixelSize = 200;
-
     /// <summary>The positions within a pixel at which a glyph may begin.</summary>
     public const int StepsInPixel = 3;
 
     private const int FirstSide = 1024;
     private const int LargestSide = 4096;
-    private const int Gap = 2;
+    private const float FinestGlyphSize = 200;
+    private const float CoarsestGlyphSize = 25;
+    private const int Margin = 3;
+    private const int Gap = 2 * Margin;
     private const float StepsInSize = 4;
 
     private static readonly Dictionary<GlyphKey, Glyph> Glyphs = [];
@@ -26,6 +26,9 @@ internal static class GlyphAtlas
 
     /// <summary>Changes when the atlas starts afresh, which makes every glyph found earlier void.</summary>
     public static int Generation { get; private set; }
+
+    /// <summary>Larger glyphs are stretched from this size.</summary>
+    public static float LargestPixelSize { get; private set; } = FinestGlyphSize;
 
     public static Texture Texture
     {
@@ -52,22 +55,55 @@ internal static class GlyphAtlas
         return Glyphs[key] = glyph;
     }
 
+    /// <summary>
+    /// Widens a glyph's quad into the empty pixels around it. Seen from afar, a tight quad cuts the soft edge off, and
+    /// a thin letter falls between the pixels altogether.
+    /// </summary>
+    public static void AddMargin(Span<InterfaceVertex> quad)
+    {
+        var (bottomLeft, topRight) = (quad[3], quad[1]);
+        var cell = (topRight.GlyphCoordinates - bottomLeft.GlyphCoordinates) * Texture.Size;
+        if (cell.X <= 0 || cell.Y <= 0 || topRight.PictureCoordinates != default)
+            return;
+
+        var growth = new Vector2(2 * Margin) / cell;
+        var middle = (bottomLeft.Position + topRight.Position) / 2;
+        var cellMiddle = (bottomLeft.GlyphCoordinates + topRight.GlyphCoordinates) / 2;
+        foreach (ref var corner in quad)
+        {
+            corner.Position += (corner.Position - middle) * new Vector3(growth, 0);
+            corner.GlyphCoordinates += (corner.GlyphCoordinates - cellMiddle) * growth;
+        }
+    }
+
+    public static void Reset()
+    {
+        (texture, LargestPixelSize, clearedInFrame) = (null, FinestGlyphSize, -1);
+        Glyphs.Clear();
+    }
+
     private static Glyph Store(GlyphImage image)
     {
         var side = Texture.Width;
         if (shelf.X + image.Width + Gap > side)
             shelf = (Gap, shelf.Y + shelf.Height + Gap, 0);
         if (shelf.Y + image.Height + Gap > side)
-        {
-            Clear(clearedInFrame == Time.Frame ? Math.Min(side * 2, LargestSide) : side);
-            clearedInFrame = Time.Frame;
-        }
+            MakeRoom(side);
 
         var cell = new Rect(shelf.X, shelf.Y, image.Width, image.Height);
         Texture.SetPixels(shelf.X, shelf.Y, image.Width, image.Height, Array.ConvertAll(image.Coverage, WhiteWithOpacity));
         shelf = (shelf.X + image.Width + Gap, shelf.Y, Math.Max(shelf.Height, image.Height));
         var box = cell with { X = image.Left, Y = image.Bottom };
         return new Glyph(box, Rect.Between(cell.Min / Texture.Size, cell.Max / Texture.Size));
+    }
+
+    private static void MakeRoom(int side)
+    {
+        var isTooSmall = clearedInFrame == Time.Frame;
+        if (isTooSmall && side == LargestSide)
+            LargestPixelSize = Math.Max(LargestPixelSize / 2, CoarsestGlyphSize);
+        Clear(isTooSmall ? Math.Min(side * 2, LargestSide) : side);
+        clearedInFrame = Time.Frame;
     }
 
     private static Color32 WhiteWithOpacity(byte opacity) => new(255, 255, 255, opacity);
