@@ -90,6 +90,17 @@ public sealed class PooledListTests : InterfaceTest
     }
 
     [Fact]
+    public void A_fill_function_may_jump_to_another_row()
+    {
+        List(100);
+        Run("list:Init(function(cell, index) cell.Name = tostring(index) if index == 5 then list:SetToPageIndex(90) end end)");
+
+        ScrollTo(200);
+
+        Assert.Equal("86 87 88 89 90", Shown());
+    }
+
+    [Fact]
     public void Bad_counts_indices_and_callbacks_do_no_harm()
     {
         var list = List(20);

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Corvane.Engine.UI;
 
 namespace Corvane.Client;
@@ -16,7 +17,9 @@ public sealed class CorvaneInputLimitCount : Component
         inputField.ValueChanged.Add(Limit);
     }
 
-    private static int CountedLength(string text) => text.Length - EmojiCodes.KnownIn(text).Sum(known => known.Code.Length - 1);
+    private static string WordScrambler(Match match) => EmojiCodes.CellOf(match) is null ? match.Value : "X";
+
+    private static int CountedLength(string text) => EmojiCodes.Pattern.Replace(text, WordScrambler).Length;
 
     private void Limit(string inputInfo)
     {

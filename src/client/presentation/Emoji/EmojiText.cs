@@ -1,4 +1,4 @@
-using System.Text;
+using System.Text.RegularExpressions;
 using Corvane.Engine.UI;
 
 namespace Corvane.Client;
@@ -53,14 +53,14 @@ public sealed class EmojiText : Text
         if (Font == null)
             return;
 
-        var generator = Generator;
-        for (var i = 0; i < generator.QuadPositions.Length; i++)
+        var positions = Generator.QuadPositions;
+        var vertices = Generator.Vertices;
+        for (var i = 0; i < positions.Length; i++)
         {
-            var position = generator.QuadPositions[i];
-            var glyph = generator.Vertices.Slice(4 * i, 4);
-            if (emojiDic.TryGetValue(position, out var cell))
+            var glyph = vertices.Slice(4 * i, 4);
+            if (emojiDic.TryGetValue(positions[i], out var cell))
                 AddEmoji(toFill, glyph, cell);
-            else if (!emojiDic.ContainsKey(position - 1))
+            else if (!emojiDic.ContainsKey(positions[i] - 1))
                 toFill.Add(glyph);
         }
     }
@@ -82,18 +82,19 @@ public sealed class EmojiText : Text
     {
         emojiDic.Clear();
         codes.Clear();
-        var text = new StringBuilder();
-        var copied = 0;
-        foreach (var (code, cell) in EmojiCodes.KnownIn(Value))
-        {
-            text.Append(Value, copied, code.Index - copied);
-            if (RichText)
-                emojiDic[text.Length] = cell;
-            text.Append(Placeholder);
-            codes.Add((code.Index, code.Length));
-            copied = code.Index + code.Length;
-        }
+        var removedCount = 0;
+        return EmojiCodes.Pattern.Replace(Value, WordScrambler);
 
-        return copied == 0 ? Value : text.Append(Value.AsSpan(copied)).ToString();
+        string WordScrambler(Match match)
+        {
+            if (EmojiCodes.CellOf(match) is not { } cell)
+                return match.Value;
+
+            if (RichText)
+                emojiDic[match.Index - removedCount] = cell;
+            codes.Add((match.Index, match.Length));
+            removedCount += match.Length - Placeholder.Length;
+            return Placeholder;
+        }
     }
 }

@@ -93,7 +93,7 @@ public sealed class BillBoardManager : Component
             return;
 
         var anchor = TargetObject.Transform.Position + WorldSpaceOffset;
-        NameBoards.Show(billboardObj, NameBoards.IsInRange(anchor, _camera, MaxDisplayDistance));
+        CheckDistance(anchor, billboardObj, _camera);
         if (AlwaysOnTop)
         {
             canvas?.CoverScreen();
@@ -128,4 +128,7 @@ public sealed class BillBoardManager : Component
             : MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2)) * depth;
         return 2 * halfHeight / camera.PixelHeight;
     }
+
+    private void CheckDistance(Vector3 billPos, SceneObject billObj, Camera _camera) =>
+        NameBoards.Show(billObj, NameBoards.IsInRange(billPos, _camera, MaxDisplayDistance));
 }

@@ -127,7 +127,9 @@ public class CorvaneScrollView : PooledScrollView
         ReleaseShown();
         (m_MinIndex, m_MaxIndex) = (first, first + ShownCount - 1);
         int? firstNew = null;
-        for (var index = first; index <= m_MaxIndex; index++)
+
+        // The fill function may itself move the list to other rows.
+        for (var index = first; index <= m_MaxIndex && first == m_MinIndex; index++)
         {
             firstNew ??= m_CellInfos[index].isShow ? null : index;
             m_CellInfos[index].obj ??= GetPoolsObj();

@@ -9,10 +9,10 @@ public partial class UICircularScrollView : PooledScrollView
 {
     private const float LeastExcessForArrows = 10;
 
-    /// <summary>Is shown while there is more towards the start.</summary>
+    /// <summary>Is shown while there is more above or, in a horizontal grid, to the right.</summary>
     public SceneObject? m_PointingFirstArrow;
 
-    /// <summary>Is shown while there is more towards the end.</summary>
+    /// <summary>Is shown while there is more below or, in a horizontal grid, to the left.</summary>
     public SceneObject? m_PointingEndArrow;
 
     public e_Direction m_Direction;
@@ -33,7 +33,8 @@ public partial class UICircularScrollView : PooledScrollView
 
     private int CellsInLine => Math.Max(m_Row, 1);
 
-    private float LinePitch => Along(cellSize) + m_Spacing;
+    /// <summary>The length of a line with its spacing, along either axis.</summary>
+    private float ItemHight => Along(cellSize) + m_Spacing;
 
     /// <summary>Takes the function that fills a cell: callBack(cell, index from 1).</summary>
     public virtual void Init(LuaFunction? callBack) => Init(callBack, null);
@@ -42,8 +43,8 @@ public partial class UICircularScrollView : PooledScrollView
     public virtual void ShowList(int num, int StartShowNum)
     {
         num = Math.Max(num, 0);
-        ContentLength = Math.Max(LinePitch * MathF.Ceiling((float)num / CellsInLine), ViewLength);
-        Offset = LinePitch * (StartShowNum - 1f);
+        ContentLength = Math.Max(ItemHight * MathF.Ceiling((float)num / CellsInLine), ViewLength);
+        Offset = ItemHight * (StartShowNum - 1f);
 
         var kept = m_IsClearList ? 0 : Math.Min(num, m_CellInfos.Length);
         foreach (ref var dropped in m_CellInfos.AsSpan(kept))

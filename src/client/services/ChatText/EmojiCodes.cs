@@ -8,15 +8,9 @@ internal static partial class EmojiCodes
     [GeneratedRegex(@"\[[0-9]{1,3}\]")]
     public static partial Regex Pattern { get; }
 
-    /// <summary>The codes of the text that the emoji table holds, in order.</summary>
-    public static IEnumerable<(Match Code, EmojiInfo Cell)> KnownIn(string text)
-    {
-        foreach (Match code in Pattern.Matches(text))
-        {
-            if (CorvaneGameManager.sharedInstance.GetEmojiIndexDict().TryGetValue(code.Value, out var cell))
-                yield return (code, cell);
-        }
-    }
+    /// <summary>Null for a code that the emoji table does not hold.</summary>
+    public static EmojiInfo? CellOf(Match code) =>
+        CorvaneGameManager.sharedInstance.GetEmojiIndexDict().TryGetValue(code.Value, out var cell) ? cell : null;
 
     /// <summary>The index itself or, when the character there is part of a code, the start of that code.</summary>
     public static int StartAt(string text, int index)

@@ -4,7 +4,7 @@ namespace Corvane.Engine.UI;
 [ScriptType("Engine.UI", AllMembers = true)]
 public sealed class GridLayout : LayoutGroup
 {
-    public Vector2 CellSize { get; set => Rearrange(ref field, value); } = new(100);
+    public Vector2 CellSize { get; set => Rearrange(ref field, Finite.Check(value)); } = new(100);
 
     /// <summary>The cells in a row; 0 for as many as fit.</summary>
     public int Columns { get; set => Rearrange(ref field, value); }

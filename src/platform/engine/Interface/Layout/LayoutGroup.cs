@@ -7,10 +7,10 @@ public abstract class LayoutGroup : InterfaceComponent, ILayoutSizes
     private readonly List<InterfaceRectangle> members = [];
 
     /// <summary>The margin left and right (x), and above and below (y).</summary>
-    public Vector2 Padding { get; set => Rearrange(ref field, value); }
+    public Vector2 Padding { get; set => Rearrange(ref field, Finite.Check(value)); }
 
     /// <summary>The gap between neighbours.</summary>
-    public float Spacing { get; set => Rearrange(ref field, value); }
+    public float Spacing { get; set => Rearrange(ref field, Finite.Check(value)); }
 
     /// <summary>Where the children lie when they leave room over.</summary>
     public Alignment Alignment { get; set => Rearrange(ref field, value); }

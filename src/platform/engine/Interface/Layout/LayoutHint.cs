@@ -5,13 +5,13 @@ namespace Corvane.Engine.UI;
 public sealed class LayoutHint : InterfaceComponent
 {
     /// <summary>The least width and height.</summary>
-    public Vector2 Minimum { get; set => Rearrange(ref field, value); } = new(-1);
+    public Vector2 Minimum { get; set => Rearrange(ref field, Finite.Check(value)); } = new(-1);
 
     /// <summary>The width and height that the object gets where there is room.</summary>
-    public Vector2 Preferred { get; set => Rearrange(ref field, value); } = new(-1);
+    public Vector2 Preferred { get; set => Rearrange(ref field, Finite.Check(value)); } = new(-1);
 
     /// <summary>The object's share of the room that is left over, along each axis.</summary>
-    public Vector2 Flexible { get; set => Rearrange(ref field, value); }
+    public Vector2 Flexible { get; set => Rearrange(ref field, Finite.Check(value)); }
 
     /// <summary>Whether the group leaves the object where it is.</summary>
     public bool Ignored { get; set => Rearrange(ref field, value); }

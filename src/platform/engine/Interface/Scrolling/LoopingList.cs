@@ -13,7 +13,7 @@ public sealed class LoopingList : InterfaceComponent
     public InterfaceRectangle? CellTemplate { get; set; }
 
     /// <summary>The gap between cells.</summary>
-    public float Spacing { get; set; }
+    public float Spacing { get; set => field = Finite.Check(value); }
 
     /// <summary>Fills a cell for an index from 0.</summary>
     [Transient]

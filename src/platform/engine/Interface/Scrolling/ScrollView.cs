@@ -23,14 +23,14 @@ public sealed class ScrollView : InterfaceComponent, IDragReceiver, IWheelReceiv
     public bool Inertia { get; set; } = true;
 
     /// <summary>The part of its speed that gliding content still has after a second.</summary>
-    public float SpeedKept { get; set; } = 0.05f;
+    public float SpeedKept { get; set => field = Finite.Check(value); } = 0.05f;
 
     /// <summary>How far one notch of the wheel moves the content.</summary>
-    public float WheelStep { get; set; } = 60;
+    public float WheelStep { get; set => field = Finite.Check(value); } = 60;
 
     /// <summary>The content's speed in units a second.</summary>
     [Transient]
-    public Vector2 Velocity { get; set; }
+    public Vector2 Velocity { get; set => field = Finite.Check(value); }
 
     /// <summary>The rectangle through which the content is seen: its parent.</summary>
     public InterfaceRectangle Viewport => Content?.Parent as InterfaceRectangle ?? Rectangle;
