@@ -79,7 +79,7 @@ internal static class GlyphAtlas
     public static void Reset()
     {
         (texture, LargestPixelSize, clearedInFrame) = (null, FinestGlyphSize, -1);
-        Glyphs.Clear();
+        ForgetGlyphs();
     }
 
     private static Glyph Store(GlyphImage image)
@@ -103,15 +103,20 @@ internal static class GlyphAtlas
         if (isTooSmall && side == LargestSide)
             LargestPixelSize = Math.Max(LargestPixelSize / 2, CoarsestGlyphSize);
         Clear(isTooSmall ? Math.Min(side * 2, LargestSide) : side);
+        ForgetGlyphs();
         clearedInFrame = Time.Frame;
+    }
+
+    private static void ForgetGlyphs()
+    {
+        Generation++;
+        Glyphs.Clear();
     }
 
     private static Color32 WhiteWithOpacity(byte opacity) => new(255, 255, 255, opacity);
 
     private static void Clear(int side)
     {
-        Generation++;
-        Glyphs.Clear();
         Texture.Resize(side, side);
 
         // Quads without coordinates sample this corner, and so show their plain colour.
