@@ -19,7 +19,7 @@ public sealed class InterfaceFrames : IScenario
         Measure(report, "No interface", _ => null);
         Measure(report, "The sample's largest panel, at rest", client =>
         {
-            client.Run("require('UI.Hud').show(true) require('UI.Gallery').open()");
+            client.Run("require('UI.Hud').show(true) require('Menu.Gallery').open()");
             return null;
         });
         Measure(report, "200 name boards over moving objects", HangBoards);

@@ -45,7 +45,7 @@ internal sealed class Tour(ClientTest client)
         Hold(Key.S, seconds: 1.1);
         Hold(Key.D, seconds: 0.7);
         user.Strike(Key.E);
-        Await("E get out");
+        Await("get out");
         Hold(Key.W, seconds: 3);
         user.Strike(Key.E);
         user.Drag(new Vector2(640, 500), by: new Vector2(600, 0));

@@ -3,35 +3,30 @@
 
 require("EventManager")
 local Session = require("Session")
-local Sounds = require("Sounds")
+local Travel = require("Travel")
 local Updater = require("Updater")
 local Hud = require("UI.Hud")
 local LoginScreen = require("UI.LoginScreen")
-local TouchControls = require("UI.TouchControls")
 local Player = require("World.Player")
-local Playground = require("World.Playground")
+local Sounds = require("World.Sounds")
 
 -- Each of these adds its entry to the menu.
+require("Menu.Guide")
 require("Friends.Panel")
-require("UI.Guide")
-require("UI.Gallery")
-require("UI.Settings")
-require("Rewards")
-local Workshop = require("Workshop")
-local TerrainVisit = require("Terrain.Visit")
-local Treasure = require("World.Treasure")
-require("Studio")
+require("Menu.Studio")
+require("Menu.Rewards")
+require("Menu.Gallery")
+require("Menu.Settings")
+
+Travel.offer({ require("Playground.Visit"), require("Terrain.Visit"), require("Workshop.Visit") })
 
 local function showProgress(progress)
-    LoginScreen.progress(progress, "Loading the playground")
+    LoginScreen.progress(progress, "Loading the Playground")
 end
 
-local function enterPlayground()
+local function welcome()
     LoginScreen.hide()
-    Hud.show(true)
-    TouchControls.show(true)
     Sounds.playMusic()
-    Playground.enter()
     print("Welcome to the " .. GameUtil.GetSceneName())
 end
 
@@ -39,20 +34,19 @@ local function logIn()
     local loginServer = Engine.Application.GetSetting("sample.loginServer")
     if loginServer then Session.logIn(loginServer) end
 
-    GameUtil.LoadScene("Playground", showProgress, enterPlayground)
+    Travel.load("Playground", showProgress, welcome)
 end
 
 function Main()
+    LoginScreen.progress(0, "Starting")
     Updater.run(LoginScreen.progress, logIn)
 end
 
 function Update(dt)
     Session.update()
+    Hud.update()
     Player.update(dt)
-    Playground.update(dt)
-    Workshop.update(dt)
-    TerrainVisit.update(dt)
-    Treasure.update(dt)
+    Travel.update(dt)
 end
 
 function FixedUpdate()

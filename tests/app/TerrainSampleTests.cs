@@ -42,7 +42,7 @@ public class TerrainSampleTests : ClientTest
     [Fact]
     public void The_way_back_leads_to_the_playground_and_leaves_no_temporary_database()
     {
-        Run("require('Terrain.Visit').finish()");
+        Run("require('Travel').to('Playground')");
         StepUntil($"GameUtil.GetSceneName() == 'Playground' and {Player} and not {Player}.IsDestroyed");
         Assert.Empty(Directory.GetFiles(Folders.TemporaryCache, "*.vdb"));
 
@@ -57,7 +57,7 @@ public class TerrainSampleTests : ClientTest
     private void GoToTheIsland()
     {
         StepUntil(Player);
-        Run("require('Terrain.Visit').begin()");
+        Run("require('Travel').to('Terrain')");
         StepUntil($"GameUtil.GetSceneName() == 'Terrain' and {Player} and not {Player}.IsDestroyed");
         StepFor(2);
     }

@@ -1,5 +1,6 @@
 -- Logs in to the chat and reads FriendApi's data as plain lists. Requests are answered by events; see Panel.lua.
 
+local EventManager = require("EventManager")
 local Event, setting = EventManager.Event, Engine.Application.GetSetting
 
 local Chat = { PLAYER = "player", ACCEPT = 1, DECLINE = 2 }

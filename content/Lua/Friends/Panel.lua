@@ -2,6 +2,7 @@
 
 local Chat = require("Friends.Chat")
 local Conversation = require("Friends.Conversation")
+local EventManager = require("EventManager")
 local Hud = require("UI.Hud")
 local Kit = require("UI.Kit")
 local Event = EventManager.Event

@@ -1,4 +1,4 @@
--- The way from the Playground to the scene "Terrain" and back, and the panel with which the island is shaped.
+-- The scene "Terrain": an island, and the panel with which it is shaped.
 
 local Brush = require("Terrain.Brush")
 local Hud = require("UI.Hud")
@@ -7,33 +7,29 @@ local Kit = require("UI.Kit")
 local Lighthouse = require("Terrain.Lighthouse")
 local Orbit = require("World.Orbit")
 local Player = require("World.Player")
-local Playground = require("World.Playground")
 local Vector3, MouseButton = Engine.Vector3, Engine.MouseButton
 
 local TOOLS = { "Raise", "Dig", "Smooth", "Level", "Paint" }
 
-local Visit = {}
-local panel, wayThere, wayBack
-local volume, lighthouse, marker -- while the island is shown
-
-local function showEntries(isOnIsland)
-    Kit.show(wayThere, not isOnIsland)
-    Kit.show(wayBack, isOnIsland)
-    Kit.show(panel.entry, isOnIsland)
-end
+local Visit = { scene = "Terrain" }
+local volume, lighthouse, marker
 
 -- While the panel is open the left button belongs to the brush.
 local function useBrush(isUsed)
     Orbit.buttons = isUsed and { MouseButton.Right } or { MouseButton.Left, MouseButton.Right }
-    Hud.hint("W A S D run    Space jump    " .. (isUsed and "Left button shape    Right button look" or "Drag look around"))
+    local pointer = isUsed and "{Left button} shape     {Right button} look around" or "{Drag} look around     {Wheel} zoom"
+    Hud.hint("{W A S D} run     {Space} jump     " .. pointer)
 end
 
-local function buildPanel(column)
-    local markTool = Kit.choice(column, TOOLS, 1, function(_, name) Brush.tool = name end)
-    Kit.choice(column, Island.Materials, Brush.material + 1, function(number)
-        Brush.tool, Brush.material = "Paint", number - 1
-        markTool(#TOOLS)
+local function buildPanel(column, panel)
+    local materials
+    Kit.choice(column, TOOLS, 1, function(_, name)
+        Brush.tool = name
+        Kit.show(materials, name == "Paint")
     end)
+    materials = Kit.column(column)
+    Kit.choice(materials, Island.Materials, Brush.material + 1, function(number) Brush.material = number - 1 end)
+    Kit.show(materials, false)
     Kit.slider(column, "Size", Brush.radius, function(radius) Brush.radius = radius end, 2, 10)
 
     local buttons = Kit.row(column)
@@ -48,49 +44,33 @@ local function buildPanel(column)
     function panel.onClose() useBrush(false) end
 end
 
-local function arrive()
-    showEntries(true)
-    marker = Engine.SceneObject.Find("Brush"):GetComponent(Engine.Renderer)
+local panel = Hud.add("Shape the island", buildPanel, 460)
+Kit.show(panel.entry, false)
+
+function Visit.prepare(ready)
     lighthouse = Lighthouse.build(Vector3.New(-20, 2.5, -6))
-    volume = Island.show(function()
-        Player.spawn(Island.groundAt(-4.3, -20.6) + Vector3.Up * 0.1)
-        CameraServiceApi.Pitch, CameraServiceApi.Distance = 10, 18
-        panel.open()
-    end)
+    volume = Island.show(ready)
 end
 
---- Leaves the Playground for the island.
-function Visit.begin()
-    Hud.close()
-    Kit.show(wayThere, false)
-    GameUtil.LoadScene("Terrain", nil, arrive)
-end
-
---- Goes back to the Playground. The island's volume commits its edits as it goes.
-function Visit.finish()
-    Hud.close()
-    Kit.show(wayBack, false)
-    Kit.show(panel.entry, false)
-    lighthouse:Destroy() -- and with the data, its temporary database
-    volume = nil
-    GameUtil.LoadScene("Playground", nil, function()
-        showEntries(false)
-        Playground.enter()
-    end)
+function Visit.arrive()
+    marker = Engine.SceneObject.Find("Brush"):GetComponent(Engine.Renderer)
+    Player.spawn(Island.groundAt(-4.3, -20.6) + Vector3.Up * 0.1)
+    CameraServiceApi.Pitch, CameraServiceApi.Distance = 10, 18
+    Kit.show(panel.entry, true)
+    panel.open()
 end
 
 function Visit.update(dt)
-    if not volume or volume.IsDestroyed then return end
-
     local point = panel.isOpen and Brush.update(volume, dt) or nil
     marker.Enabled = point ~= nil
     if point then marker.Transform.Position, marker.Transform.LocalScale = point, Vector3.One * (2 * Brush.radius) end
-    if Player.object then Island.digOut(Player.object.Transform) end
+    Island.digOut(Player.object.Transform)
 end
 
-wayThere = Hud.addAction("Terrain", Visit.begin)
-panel = Hud.add("Shape the island", buildPanel, 460)
-wayBack = Hud.addAction("Playground", Visit.finish)
-showEntries(false)
+-- The island's volume commits its edits by itself as it goes.
+function Visit.leave()
+    Kit.show(panel.entry, false)
+    lighthouse:Destroy() -- and with the data, its temporary database
+end
 
 return Visit

@@ -1,10 +1,10 @@
 -- What lies over the game: a menu, the panel that was picked from it, a line of help and passing messages.
 
 local Kit = require("UI.Kit")
-local UI = Engine.UI
+local Input, UI = Engine.Input, Engine.UI
 
 local Hud = {}
-local screen, openPanel, toastTimer
+local screen, openPanel, shownHint, toastTimer
 
 local function part(path, class)
     if not screen then
@@ -14,6 +14,10 @@ local function part(path, class)
         EventBind.AddButtonClick(Kit.find(screen, "MenuButton"), function() Kit.show(menu, not menu.IsActive) end)
     end
     return Kit.find(screen, path, class)
+end
+
+local function closeMenu()
+    Kit.show(part("Menu"), false)
 end
 
 local function popUp(object)
@@ -45,10 +49,15 @@ function Hud.close()
     if panel.onClose then panel.onClose() end
 end
 
+--- Adds a small grey line to the menu, for the entries that follow.
+function Hud.addHeading(text)
+    Kit.caption(Kit.create("MenuHeading", part("Menu")), text)
+end
+
 --- Adds an entry to the menu that just calls a function. Gives its button.
 function Hud.addAction(title, action)
     local entry = Kit.button(part("Menu"), title, function()
-        Kit.show(part("Menu"), false)
+        closeMenu()
         action()
     end, "MenuEntry")
     entry.Name = title
@@ -72,9 +81,12 @@ function Hud.add(title, build, width)
     return panel
 end
 
---- Shows a line of help at the bottom of the screen; nil takes it away.
+--- Shows a line of help at the bottom of the screen, in which keys are written in braces: "{E} get in".
 function Hud.hint(text)
-    Kit.show(Kit.caption(part("Hint"), text or ""), text ~= nil)
+    if text == shownHint then return end
+
+    shownHint = text
+    Kit.show(Kit.caption(part("Hint"), (text:gsub("{(.-)}", "<color=#ffd166><b>%1</b></color>"))), true)
 end
 
 --- Shows a message for a few seconds.
@@ -83,6 +95,16 @@ function Hud.toast(text)
     popUp(toast)
     if toastTimer then toastTimer:Stop() end
     toastTimer = Tweens.Tween.Delay(3):InRealTime():Then(function() Kit.show(toast, false) end)
+end
+
+--- Escape closes the menu and the panel; a click on the world closes the menu.
+function Hud.update()
+    if Input.WasKeyPressed(Engine.Key.Escape) and not UI.EventSystem.IsTyping then
+        closeMenu()
+        Hud.close()
+    elseif Input.WasButtonPressed(Engine.MouseButton.Left) and not UI.EventSystem.Hovered then
+        closeMenu()
+    end
 end
 
 return Hud

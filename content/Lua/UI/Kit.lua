@@ -1,17 +1,15 @@
 -- The sample's controls, made from the templates in res/UI. Each function adds one to a parent, which is an object or any
 -- of its components, and gives its component back. Columns and rows place their children by themselves.
 
+local Assets = require("Assets")
 local UI = Engine.UI
+
 local Kit = {}
 
 --- Makes an object from a template, such as "Button" or "Gallery/RowList". Without a parent it outlives the scene.
 function Kit.create(template, parent)
-    local folder, name = ("UI/" .. template):match("^(.*)/(.-)$")
-    local object
-    GameUtil.LoadAssets(folder, name, false, function(loaded)
-        object = parent and loaded:Instantiate(parent.Transform) or loaded
-    end, parent and 9 or 0)
-    return object
+    if not parent then return Assets.createLasting("UI/" .. template) end
+    return Assets.get("UI/" .. template):Instantiate(parent.Transform)
 end
 
 --- The object at a path below another or, given a class, that component of it.
@@ -52,10 +50,6 @@ end
 
 local function add(template, parent, class)
     return Kit.create(template, parent):GetComponent(class)
-end
-
-local function listen(event, listener)
-    if listener then event:Add(listener) end
 end
 
 function Kit.column(parent) return add("Column", parent, UI.StackLayout) end
@@ -106,7 +100,7 @@ function Kit.slider(parent, text, value, onChange, minimum, maximum)
     local slider = add("Slider", row, UI.Slider)
     slider.Minimum, slider.Maximum = minimum or 0, maximum or 1
     slider.Value = value
-    listen(slider.ValueChanged, onChange)
+    if onChange then slider.ValueChanged:Add(onChange) end
     return slider
 end
 

@@ -6,13 +6,9 @@ local UI = Engine.UI
 local LoginScreen = {}
 local screen
 
-function LoginScreen.show()
-    screen = screen or Kit.create("LoginScreen")
-end
-
---- Sets the bar, from 0 to 1, and if given the words above it.
+--- Shows the screen, and sets the bar, from 0 to 1, and if given the words above it.
 function LoginScreen.progress(fraction, status)
-    LoginScreen.show()
+    screen = screen or Kit.create("LoginScreen")
     local bar = Kit.find(screen, "Card/Bar", UI.Slider)
     bar.Value = fraction
     Kit.find(screen, "Card/Line/Percent", UI.Text).Value = ("%.0f%%"):format(bar.Value * 100)

@@ -1,6 +1,7 @@
 -- The player: an avatar that keys, or a stick and a button, move through any scene, with the camera behind it.
 -- Call Player.update and Player.fixedUpdate from the ticks; they do nothing while there is no player.
 
+local Assets = require("Assets")
 local Boards = require("UI.Boards")
 local Orbit = require("World.Orbit")
 local Poses = require("World.Poses")
@@ -8,7 +9,6 @@ local Input, Key, Vector2, Vector3 = Engine.Input, Engine.Key, Engine.Vector2, E
 
 local RUN_SPEED = 5
 local LOWEST = -50 -- whoever falls below this starts again
-local TEMPLATE, ANY_ASSET = 6, 9 -- kinds of asset, for GameUtil.LoadAssets
 
 local Player = {
     avatar = nil, -- the KVAvatar, while there is a player
@@ -17,12 +17,6 @@ local Player = {
 local stick = Vector2.Zero
 local footfallListeners = {}
 local start, capsule, grippy, slippery
-
-local function load(name, assetType)
-    local asset
-    GameUtil.LoadAssets("Avatar", name, false, function(loaded) asset = loaded end, assetType)
-    return asset
-end
 
 local function isHeld(key, otherKey)
     return (Input.IsKeyHeld(key) or Input.IsKeyHeld(otherKey)) and 1 or 0
@@ -60,11 +54,11 @@ end
 --- Puts the player into the scene, by default where the template says: 2 units above the origin.
 function Player.spawn(position)
     remove()
-    local object = load("Avatar", TEMPLATE)
+    local object = Assets.create("Avatar/Avatar")
     start = position or object.Transform.Position
     object.Transform.Position = start
     capsule = object:GetComponent(Engine.CapsuleCollider)
-    grippy, slippery = load("Grippy", ANY_ASSET), load("Slippery", ANY_ASSET)
+    grippy, slippery = Assets.get("Avatar/Grippy"), Assets.get("Avatar/Slippery")
 
     local avatar = KVAvatar.New("player", object)
     avatar.turnSpeed = 12

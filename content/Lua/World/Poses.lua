@@ -1,6 +1,8 @@
 -- Plays the clip that suits what the avatar is doing, as its events tell.
 
-local Event = require("EventManager").Event
+local EventManager = require("EventManager")
+local Event = EventManager.Event
+
 local FADE = 0.15
 
 local Poses = {}

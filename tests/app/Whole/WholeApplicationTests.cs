@@ -69,14 +69,14 @@ public sealed class WholeApplicationTests : IDisposable
 
     private void WalkToTheCar()
     {
-        visitor.Await("feet().y < 0.5 and not shown('E get in')");
+        visitor.Await("feet().y < 0.5 and not shown('get in')");
         visitor.Hold("s", until: "feet().z < -4.5");
-        visitor.Hold("d", until: "feet().x > 3 and shown('E get in')");
+        visitor.Hold("d", until: "feet().x > 3 and shown('get in')");
     }
 
     private void Drive()
     {
-        visitor.Strike("e", until: "Player.avatar.isSit and shown('E get out')");
+        visitor.Strike("e", until: "Player.avatar.isSit and shown('get out')");
         visitor.Hold("w", until: "shown('Car').Transform.Position.x > 11 and feet().x > 10");
         visitor.Strike("e", until: "not Player.avatar.isSit and not Player.object.Transform.Parent");
     }

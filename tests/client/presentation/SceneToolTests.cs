@@ -8,7 +8,7 @@ public sealed class SceneToolTests : ClientTest
     public SceneToolTests() : base(runsSample: true)
     {
         StepUntil("GameUtil.GetSceneName() == 'Playground' and require('World.Player').object");
-        Run("require('Workshop').visit()");
+        Run("require('Travel').to('Workshop')");
         StepUntil(() => SceneObject.Find("Screen/Board/Case/Shelves/1")?.Transform.ChildCount > 0);
         Step();
     }

@@ -1,10 +1,10 @@
 -- A car that the player gets into and out of. The avatar does the driving; the script only seats it.
 
-local Event = require("EventManager").Event
+local EventManager = require("EventManager")
 local Orbit = require("World.Orbit")
 local Player = require("World.Player")
 local State = require("World.Poses").State
-local Vector3 = Engine.Vector3
+local Event, Vector3 = EventManager.Event, Engine.Vector3
 
 local REACH = 3.5
 local DOORSTEP = 1.5
@@ -56,7 +56,7 @@ function Car.isAtHand()
     return (Player.object.Transform.Position - car.Transform.Position):Length() < REACH
 end
 
-function Car.getInOrOut()
+local function getInOrOut()
     local avatar = Player.avatar
     if avatar.isSit then
         avatar:Drop()
@@ -70,7 +70,7 @@ end
 
 function Car.update(dt)
     if car.Transform.Position.y < LOWEST then putBack() end
-    if Player.pressed(Engine.Key.E) then Car.getInOrOut() end
+    if Player.pressed(Engine.Key.E) then getInOrOut() end
     if Player.avatar.isSit then Orbit.swingTowards(car.Transform.EulerAngles.y, 2 * dt) end
 end
 

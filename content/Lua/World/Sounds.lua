@@ -1,5 +1,6 @@
 -- The sample's sounds, which are in res/Sound. The wind chimes need no script: see res/Props/WindChimes.
 
+local EventManager = require("EventManager")
 local Player = require("World.Player")
 local Poses = require("World.Poses")
 

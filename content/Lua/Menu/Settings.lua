@@ -9,8 +9,8 @@ quality:Init(true)
 local function describeToday()
     local today = Corvane.Calendar.New()
     local lunar = today:ToLunar()
-    return ("%d-%02d-%02d is day %d of the %slunar month %d."):format(
-        today.Year, today.Month, today.Day, lunar.day, lunar.isLeapMonth and "second " or "", lunar.month)
+    return ("Today, %d-%02d-%02d, is day %d of %slunar month %d."):format(
+        today.Year, today.Month, today.Day, lunar.day, lunar.isLeapMonth and "the second " or "", lunar.month)
 end
 
 Hud.add("Settings", function(column, panel)

@@ -6,11 +6,12 @@ local Kit = require("UI.Kit")
 local SECONDS_PER_CHARACTER = 0.03
 local PAGES = {
     "Hello, and welcome to the Playground! [1]\n欢迎来到游乐场！",
-    "Climb the tower and glide to the target, take the car for a drive, or go for a swim. [5]",
+    "Ride the belt up the tower and glide to the target, go for a swim, or drive the car behind the plaza. [5]",
+    "The menu also leads to the Terrain, an island that you can reshape, and to the Workshop.",
     "F1 opens the debug console. Stand by the pool and try its water switches. [2]",
 }
 
-return Hud.add("Guide", function(column)
+Hud.add("Guide", function(column)
     local words = Kit.label(column, "")
     words.Alignment = Engine.UI.Alignment.TopLeft
     Kit.sizing(words).Minimum = Engine.Vector2.New(-1, 72) -- the panel keeps its height while the text grows

@@ -1,10 +1,11 @@
 -- A treasure hunt: the navigation line leads from gem to gem, and each one that is reached bursts into particles.
 
+local Assets = require("Assets")
 local Hud = require("UI.Hud")
+local Kit = require("UI.Kit")
 local Player = require("World.Player")
 local Vector3 = Engine.Vector3
 
-local TEMPLATE = 6 -- a kind of asset, for GameUtil.LoadAssets
 local PLACES = { Vector3.New(0, 2.8, 17), Vector3.New(-13, 0.4, 10), Vector3.New(-11, 1, -3) }
 
 local Treasure = {}
@@ -15,12 +16,10 @@ local function part(name)
 end
 
 local function start()
-    if not treasure or treasure.IsDestroyed then
-        GameUtil.LoadAssets("Treasure", "Treasure", false, function(loaded) treasure = loaded end, TEMPLATE)
-    end
+    treasure = treasure or Assets.create("Treasure/Treasure")
     found = 0
     part("Gem").Position = PLACES[1]
-    Hud.toast("Follow the arrows")
+    Hud.toast(("Follow the arrows to %d gems"):format(#PLACES))
 end
 
 local function collect()
@@ -39,13 +38,19 @@ local function collect()
     end
 end
 
+local entry = Hud.addAction("Treasure hunt", start)
+
+--- Shows or hides the menu's entry. A hunt that was going on has ended with its scene.
+function Treasure.offer(isOffered)
+    Kit.show(entry, isOffered)
+    treasure = nil
+end
+
 function Treasure.update(dt)
-    if not treasure or treasure.IsDestroyed or not Player.object then return end
+    if not treasure then return end
 
     part("Gem"):RotateAround(part("Gem").Position, Vector3.Up, 90 * dt)
     if not GameUtil.SetNavLineRander(part("Line"), Player.object.Transform, part("Gem")) then collect() end
 end
-
-Hud.addAction("Treasure hunt", start)
 
 return Treasure

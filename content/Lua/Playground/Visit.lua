@@ -1,15 +1,16 @@
 -- Brings the Playground's attractions to life. The pool, the belts and the turntable carry the avatar by themselves.
 
 local Boards = require("UI.Boards")
-local Car = require("World.Car")
+local Car = require("Playground.Car")
 local Hud = require("UI.Hud")
 local Player = require("World.Player")
+local Treasure = require("Playground.Treasure")
 local find, Vector2 = Engine.SceneObject.Find, Engine.Vector2
 
 local ARROW_LENGTH = 1.5
 
-local Playground = {}
-local belts, car, shownHint
+local Visit = { scene = "Playground" }
+local belts
 
 local function paintBelt(object)
     local material = object.Transform:Find("Arrows"):GetComponent(Engine.Renderer).Material
@@ -42,29 +43,29 @@ local function putUpSigns()
 end
 
 local function hint()
-    if Player.avatar.isSit then return "W S drive    A D steer    E get out" end
-    return Car.isAtHand() and "E get in" or "W A S D run    Space jump    Drag look around    Wheel zoom"
+    if Player.avatar.isSit then return "{W S} drive     {A D} steer     {E} get out" end
+    return Car.isAtHand() and "{E} get in" or "{W A S D} run     {Space} jump     {Drag} look around     {Wheel} zoom"
 end
 
-function Playground.enter()
+function Visit.arrive()
     layTrack(Player.spawn())
     belts = { paintBelt(find("Belt")), paintBelt(find("Tower/Escalator")) }
-    car, shownHint = find("Car"), nil
-    Car.use(car)
+    Car.use(find("Car"))
     putUpSigns()
+    Treasure.offer(true)
 end
 
-function Playground.update(dt)
-    if not car or car.IsDestroyed then return end
-
+function Visit.update(dt)
     for _, belt in ipairs(belts) do
         belt.material:SetTextureOffset("_MainTex", Vector2.New(-Engine.Time.Elapsed * belt.speed / ARROW_LENGTH % 1, 0))
     end
     Car.update(dt)
-    if hint() ~= shownHint then
-        shownHint = hint()
-        Hud.hint(shownHint)
-    end
+    Treasure.update(dt)
+    Hud.hint(hint())
 end
 
-return Playground
+function Visit.leave()
+    Treasure.offer(false)
+end
+
+return Visit

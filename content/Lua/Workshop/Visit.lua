@@ -1,10 +1,8 @@
 -- The scene "Workshop", where the four scene tools are at work. They have no binding classes, so the two that this script
 -- drives are reached through the reflection module.
 
-local Hud = require("UI.Hud")
 local Kit = require("UI.Kit")
-local TouchControls = require("UI.TouchControls")
-local Playground = require("World.Playground")
+local Travel = require("Travel")
 local reflect = require("reflection").type
 local find, UI = Engine.SceneObject.Find, Engine.UI
 
@@ -13,8 +11,8 @@ local FLIGHT_SECONDS = 4
 local BLOCK_COLOURS = { 0xf2b134ff, 0x5cb25aff, 0x4574eaff } -- by a block's units
 local SCATTERED = { { 3 }, { 1, 1 }, { 2 }, { 3, 1 }, { 2 }, { 1, 2 }, { 1 } }
 
-local Workshop = {}
-local entry, flight
+local Visit = { scene = "Workshop", hasOwnInterface = true }
+local flight
 
 local function drawTrail(trail)
     local curve, line = trail:GetComponent(BezierCurve), trail:GetComponent(Engine.LineRenderer)
@@ -53,37 +51,17 @@ local function paintRocket(text)
     end
 end
 
-local function leave()
-    Kit.show(find("Screen"), false)
-    GameUtil.LoadScene("Playground", nil, function()
-        Hud.show(true)
-        TouchControls.show(true)
-        Playground.enter()
-    end)
-end
-
-local function arrive()
+function Visit.arrive()
     flight = find("Flight"):GetComponent(reflect("CurveCtrl"))
     flight:InitCtrlPoints()
     drawTrail(find("Trail"))
     setUpBoard(find("Screen/Board"))
     GameUtil.InputFieldValueChanged(find("Screen/Colour/Number"):GetComponent(UI.InputField), paintRocket)
-    EventBind.AddButtonClick(find("Screen/Back"), leave)
+    EventBind.AddButtonClick(find("Screen/Back"), function() Travel.to("Playground") end)
 end
 
---- Leaves the Playground for the Workshop.
-function Workshop.visit()
-    Hud.close()
-    Hud.show(false)
-    TouchControls.show(false)
-    GameUtil.LoadScene("Workshop", nil, arrive)
+function Visit.update(dt)
+    flight.t = (flight.t + dt / FLIGHT_SECONDS) % 1
 end
 
-function Workshop.update(dt)
-    Kit.show(entry, GameUtil.GetSceneName() == "Playground")
-    if flight and not flight.IsDestroyed then flight.t = (flight.t + dt / FLIGHT_SECONDS) % 1 end
-end
-
-entry = Hud.addAction("Workshop", Workshop.visit)
-
-return Workshop
+return Visit

@@ -1,5 +1,6 @@
 -- Photos and videos of what the camera sees, with the time of day and the weather to choose.
 
+local Assets = require("Assets")
 local Hud = require("UI.Hud")
 local Kit = require("UI.Kit")
 local Recorder = ReplayCamServiceApi
@@ -7,7 +8,7 @@ local Recorder = ReplayCamServiceApi
 local WEATHERS = { "Clear", "Fair", "Overcast", "Misty" }
 
 local prepared -- the camera object that has been set up for recording
-local filming -- the same, while a video runs
+local sign -- the word "Recording", while a video runs
 local photo, photoPath
 
 --- The main camera's object, set up once in each scene.
@@ -49,16 +50,17 @@ local function takePhoto()
 end
 
 local function isFilming()
-    return filming ~= nil and not filming.IsDestroyed -- a video ends with its scene
+    return sign ~= nil and not sign.IsDestroyed -- like the video, it ends with its scene
 end
 
 local function startOrStopVideo()
     if isFilming() then
-        Recorder.StopReplayCamRecording(filming, function(path) Hud.toast("Saved " .. path:match("Recordings/.*")) end)
-        filming = nil
+        Recorder.StopReplayCamRecording(lens(), function(path) Hud.toast("Saved " .. path:match("Recordings/.*")) end)
+        sign:Destroy()
+        sign = nil
     else
-        filming = lens()
-        Recorder.StartReplayCamRecording(filming)
+        Recorder.StartReplayCamRecording(lens())
+        sign = Assets.create("UI/RecordingSign")
     end
 end
 
@@ -71,7 +73,9 @@ Hud.add("Camera", function(column, panel)
         startOrStopVideo()
         panel.onOpen()
     end))
-    Kit.quietButton(column, "Mirror the picture", function() GameUtil.SetCameraImage(Engine.Camera.Main, true) end)
+    local mirror = Kit.toggle(column, "Mirror the picture", false, function(isOn)
+        if isOn ~= Engine.Camera.Main.IsMirrored then GameUtil.SetCameraImage(Engine.Camera.Main, true) end -- each call flips it
+    end)
 
     local hour = Kit.slider(column, "Time", 12, function(value) outdoors(Engine.Sky).TimeOfDay = value end, 0, 23.9)
     local markWeather = Kit.choice(column, WEATHERS, 1, function(_, name)
@@ -80,6 +84,7 @@ Hud.add("Camera", function(column, panel)
 
     function panel.onOpen()
         Kit.caption(record, isFilming() and "Stop recording" or "Record a video")
+        mirror.IsOn = Engine.Camera.Main.IsMirrored
         hour.Value = outdoors(Engine.Sky).TimeOfDay
         markWeather(outdoors(Engine.Weather).Kind + 1)
     end

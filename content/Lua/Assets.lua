@@ -1,0 +1,23 @@
+-- Loads what is in content/res by its address, such as "Avatar/Grippy": the folder, and the file's name without endings.
+
+local Assets = {}
+
+local INTERFACE, SCENE_OBJECT, ASSET = 0, 6, 9 -- three of the types that LoadAssets knows
+
+local function load(address, assetType)
+    local folder, name = address:match("^(.*)/(.-)$")
+    local result
+    GameUtil.LoadAssets(folder, name, false, function(loaded) result = loaded end, assetType) -- it calls back at once
+    return result
+end
+
+--- The asset itself: a material, a template, a texture.
+function Assets.get(address) return load(address, ASSET) end
+
+--- An object made from a template. It goes with its scene.
+function Assets.create(address) return load(address, SCENE_OBJECT) end
+
+--- An object made from a template, which stays from one scene to the next.
+function Assets.createLasting(address) return load(address, INTERFACE) end
+
+return Assets
