@@ -22,7 +22,9 @@ public sealed class UpdateDownload : IScenario
             var list = string.Concat(Enumerable.Range(0, files).Select(i => $"/{i}.ab|{digest}|{body.Length}\n"));
             using var server = new LoopbackWebServer(request => request.Path == "/files.txt" ? new(list) : new(body));
 
-            var rounds = Enumerable.Range(0, Rounds).Select(_ => (Ours: Update(server, frameRate), Plain: Plain(server, files))).ToList();
+            var rounds = Enumerable.Range(0, Rounds)
+                .Select(_ => (Ours: Update(server, frameRate), Plain: Plain(server, files)))
+                .ToList();
             var (ours, allocated) = rounds.Select(round => round.Ours).Order().ElementAt(Rounds / 2);
             var plain = rounds.Select(round => round.Plain).Order().ElementAt(Rounds / 2);
             report.WriteLine($"| {files} | {frameRate} | {ours.TotalMilliseconds:F0} ms "

@@ -14,7 +14,6 @@ public sealed record FileTarget(string Path, long Size, string Md5)
     internal async Task Receive(Stream source, Action<int> onReceived, CancellationToken cancellation)
     {
         using var draft = Storing(() => new FileDraft(Path));
-        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         var block = ArrayPool<byte>.Shared.Rent(BlockSize);
         try
         {
@@ -25,21 +24,36 @@ public sealed record FileTarget(string Path, long Size, string Md5)
                 total += count;
                 if (total > Size)
                     throw new InvalidDataException($"The file is longer than {Size} bytes.");
-
-                digest.AppendData(block, 0, count);
                 Storing(() => draft.Stream.Write(block, 0, count));
             }
 
             if (total < Size)
                 throw new InvalidDataException($"The file is shorter than {Size} bytes.");
-            if (!Convert.ToHexString(digest.GetCurrentHash()).Equals(Md5, StringComparison.OrdinalIgnoreCase))
-                throw new InvalidDataException($"The file's MD5 is not {Md5}.");
-            Storing(draft.Commit);
+            Storing(() => CommitIfRight(draft, block, cancellation));
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(block);
         }
+    }
+
+    /// <summary>Reads the file back for its digest while the disk takes it, since the two take about as long.</summary>
+    private void CommitIfRight(FileDraft draft, byte[] block, CancellationToken cancellation)
+    {
+        var file = draft.Stream.SafeFileHandle;
+        var flushing = Task.Run(() => RandomAccess.FlushToDisk(file), cancellation);
+
+        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        for (var offset = 0L; RandomAccess.Read(file, block, offset) is var count and > 0; offset += count)
+        {
+            cancellation.ThrowIfCancellationRequested();
+            digest.AppendData(block, 0, count);
+        }
+
+        if (!Convert.ToHexString(digest.GetCurrentHash()).Equals(Md5, StringComparison.OrdinalIgnoreCase))
+            throw new InvalidDataException($"The file's MD5 is not {Md5}.");
+        flushing.GetAwaiter().GetResult();
+        draft.Commit();
     }
 
     private static void Storing(Action work) => Storing(() =>
