@@ -38,6 +38,19 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("no display", Assert.Single(client.Errors));
     }
 
+    [Theory]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1")]
+    [InlineData("LIBGL_DRIVERS_PATH", "/nowhere")]
+    public void A_driver_that_is_too_old_or_missing_is_named_and_does_not_crash(string variable, string value)
+    {
+        using var desktop = new VirtualDesktop();
+        using var client = new ClientProcess(
+            ["--data", folder.Path, "--frames", "1"], new() { ["DISPLAY"] = desktop.Display, [variable] = value });
+
+        Assert.Equal(1, client.AwaitExit());
+        Assert.Contains("no OpenGL 3.3", client.Errors.Last());
+    }
+
     [Fact]
     public void Ctrl_C_while_recording_finishes_the_file()
     {

@@ -28,7 +28,7 @@ public sealed class Window : IDisposable
         Raylib.InitWindow(width, height, title);
         DisplayProbe.Disconnect(display);
         if (!Raylib.IsWindowReady())
-            throw new DisplayException("The window cannot be opened: the display lacks OpenGL 3.3.");
+            throw new DisplayException("The window cannot be opened.");
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
