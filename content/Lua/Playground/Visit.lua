@@ -33,11 +33,11 @@ local function layTrack(avatar)
 end
 
 local function putUpSigns()
-    Boards.signpost(find("Pool"), "Pool 泳池", 3.4)
+    Boards.signpost(find("Pool"), "Pool 泳池", 1.5)
     Boards.signpost(find("Turntable"), "Turntable", 2.4)
-    Boards.signpost(find("Belt"), "Belt", 2.4)
+    Boards.signpost(find("Belt"), "Belt", 1)
 
-    local tower = Boards.signpost(find("Tower/Top"), "Glide from here [14]", 2.4)
+    local tower = Boards.signpost(find("Tower/Top"), "Glide from here [14]", 3.2)
     tower:SetAlwaysOnTop(true)
     tower:SetMaxDisplayDistance(0)
 end
