@@ -18,7 +18,10 @@ public sealed class ClientProcess : IDisposable
     public ClientProcess(IEnumerable<string> arguments, Dictionary<string, string?>? environment = null)
     {
         var program = Path.Combine(Repository.Root, "artifacts/bin/Corvane.App/release/Corvane.App.dll");
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments])
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+        // Tests that a shell runs in the background ignore Ctrl+C, and the client would inherit that.
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", dotnet, program, .. arguments])
         {
             WorkingDirectory = Repository.Root,
             RedirectStandardOutput = true,
