@@ -5,7 +5,7 @@ local Kit = require("UI.Kit")
 
 local SECONDS_PER_CHARACTER = 0.03
 local PAGES = {
-    "Hello, and welcome to the Playground! [1]\n欢迎来到游乐场！",
+    "Hello, and welcome to Corvane! [1]\n欢迎你！",
     "Ride the belt up the tower and glide to the target, go for a swim, or drive the car behind the plaza. [5]",
     "The menu also leads to the Terrain, an island that you can reshape, and to the Workshop.",
     "F1 opens the debug console. Stand by the pool and try its water switches. [2]",
