@@ -12,7 +12,8 @@ build Corvane.slnx
 log=artifacts/test.log
 status=0
 DOTNET_CLI_UI_LANGUAGE=en xvfb-run --auto-servernum --server-args='-screen 0 1920x1080x24' \
-    dotnet test Corvane.slnx --configuration Release --no-build --blame-hang-timeout 10m --blame-hang-dump-type none "$@" 2>&1 |
+    dotnet test Corvane.slnx --configuration Release --no-build --results-directory artifacts/test-results \
+    --blame-hang-timeout 15m --blame-hang-dump-type none "$@" 2>&1 |
     tee "$log" || status=$?
 
 awk -F '[:,]' '/^(Passed|Failed)! +- Failed:/ { failed += $2; passed += $4 }

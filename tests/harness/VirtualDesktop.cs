@@ -28,7 +28,8 @@ public sealed class VirtualDesktop : IDisposable
     public void MovePointer(Vector2 point, int screenHeight = Screen.DefaultHeight) =>
         Send("windowfocus", Window, "mousemove", "--window", Window, Whole(point.X), Whole(screenHeight - point.Y));
 
-    public void Resize(int width, int height) => Send("windowmove", Window, "0", "0", "windowsize", Window, $"{width}", $"{height}");
+    public void Resize(int width, int height) =>
+        Send("windowmove", Window, "0", "0", "windowsize", Window, $"{width}", $"{height}");
 
     public void Click(Vector2 point, int screenHeight = Screen.DefaultHeight)
     {
@@ -61,7 +62,9 @@ public sealed class VirtualDesktop : IDisposable
         })!;
         var printed = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        return tool.ExitCode == 0 ? printed : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
+        return tool.ExitCode == 0
+            ? printed
+            : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
     }
 
     public void Dispose()

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Corvane.Desktop;
 
-/// <summary>Passes what the user does in the window on to the engine: whole and in order, however long a frame takes.</summary>
+/// <summary>Passes the user's input on to the engine: whole and in order, however long a frame takes.</summary>
 internal sealed class InputFeed
 {
     private static readonly Dictionary<KeyboardKey, Key> Keys =
