@@ -9,7 +9,7 @@ Engine = Engine or {}
 ---@field Transform Engine.Transform (read-only)
 ---@field Name string The name of the scene object.
 ---@field Enabled boolean A component that is not enabled gets no frame callbacks.
----@field IsInEffect boolean (read-only) Whether the component is enabled and its object is active in the hierarchy.
+---@field IsInEffect boolean (read-only) Whether the component is enabled, and its object and all above that are active.
 Engine.Component = {}
 
 ---The first component of that kind on the same object, or nil.
