@@ -3,6 +3,9 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# Left to itself, the C allocator keeps what the driver's many threads have freed: well over 100 MB in a long run.
+export MALLOC_ARENA_MAX=2 MALLOC_MMAP_THRESHOLD_=262144
+
 client_packages=(
     libluajit-5.1-2 lua-cjson lua-socket
     libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
