@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 
 namespace Corvane.App;
 
@@ -26,7 +27,7 @@ internal static class CommandLine
         }
     }
 
-    private static RootCommand ClientCommand()
+    private static Command ClientCommand()
     {
         var content = new Option<string>("--content")
         {
@@ -55,9 +56,9 @@ internal static class CommandLine
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame as a PNG.", HelpName = "FILE" };
         platform.AcceptOnlyFromAmong("android", "desktop");
 
-        var command = new RootCommand("Corvane: the client of a platform for small 3D games.")
+        var command = new Command("run.sh", "Corvane: the client of a platform for small 3D games.")
         {
-            content, data, settings, platform, headless, frames, screenshot, PackCommand(),
+            content, data, settings, platform, headless, frames, screenshot, new HelpOption(), PackCommand(),
         };
         command.SetAction(given =>
         {

@@ -14,9 +14,9 @@ public sealed class StartGameLogic : Component
             // The error has logged itself, unless the scripts switched logging off.
             Application.Fail(LogService.EnableLog ? null : failure.Message);
         }
-        catch (DllNotFoundException failure)
+        catch (DllNotFoundException)
         {
-            Application.Fail($"The Lua interpreter or one of its modules is missing. {failure.Message}");
+            Application.Fail("Lua or one of its modules is missing: install libluajit-5.1-2, lua-cjson and lua-socket.");
         }
     }
 }

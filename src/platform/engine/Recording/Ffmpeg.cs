@@ -22,7 +22,7 @@ internal static class Ffmpeg
         var tookAll = TryFeed(process.StandardInput.BaseStream, feed);
         process.WaitForExit();
         if (process.ExitCode == NotFound)
-            throw new IOException("it needs ffmpeg, which is not installed.");
+            throw new IOException("it needs ffmpeg, which is not installed: install the package ffmpeg.");
         if (process.ExitCode != 0 || !tookAll)
             throw new IOException($"ffmpeg stopped with status {process.ExitCode}. {complaint.Result.Split('\n')[0]}".TrimEnd());
     }
