@@ -78,6 +78,6 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, client.AwaitExit());
         var file = Assert.Single(Directory.GetFiles(folder["Recordings"]));
         Assert.Contains($"Saved recording to: {file}", client.Output);
-        Assert.Equal("h264", new VideoFile(file).Video["codec_name"]);
+        Assert.Equal("h264", new MediaFile(file).Video["codec_name"]);
     }
 }

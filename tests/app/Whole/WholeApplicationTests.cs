@@ -121,7 +121,7 @@ public sealed class WholeApplicationTests : IDisposable
         visitor.Hold("d", until: "feet().x > 2");
         visitor.Click("Stop recording", until: "toast():find('Saved Recordings/')");
 
-        var film = new VideoFile(Assert.Single(Directory.GetFiles(folder["data/Recordings"])));
+        var film = new MediaFile(Assert.Single(Directory.GetFiles(folder["data/Recordings"])));
         var video = film.Video;
         Assert.Equal(("h264", "1280", "720"), (video["codec_name"], video["width"], video["height"]));
         var last = film.Frame(int.Parse(video["nb_frames"], CultureInfo.InvariantCulture) - 1);

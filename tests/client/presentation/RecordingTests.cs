@@ -38,7 +38,7 @@ public sealed class RecordingTests : ClientTest
         beep.Clip = Tone.Clip();
         beep.Play();
         Step((int)Math.Round(1 / frameTime), frameTime);
-        var video = new VideoFile(Stop("StopReplayCamRecording", "Saved recording to: "));
+        var video = new MediaFile(Stop("StopReplayCamRecording", "Saved recording to: "));
 
         Assert.Equal(
             ["h264", "162", "92", "30/1", "60"], Pick(video.Video, "codec_name", "width", "height", "r_frame_rate", "nb_frames"));
@@ -91,7 +91,7 @@ public sealed class RecordingTests : ClientTest
         camera.SceneObject.Destroy();
         StepUntil(() => Log.Lines.Any(line => line.StartsWith("Saved recording")));
 
-        Assert.Equal("h264", new VideoFile(Assert.Single(Files)).Video["codec_name"]);
+        Assert.Equal("h264", new MediaFile(Assert.Single(Files)).Video["codec_name"]);
     }
 
     [Theory]

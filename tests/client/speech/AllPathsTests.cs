@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Corvane.Speech.Tests;
 
 /// <summary>What holds for every way of synthesis, with the real speech engine behind each.</summary>
@@ -88,9 +86,7 @@ public sealed class AllPathsTests : SpeechTest
 
     private static string Probe(string file)
     {
-        string[] arguments =
-            ["-v", "error", "-show_entries", "stream=codec_name,sample_rate,channels,duration_ts", "-of", "csv=p=0", file];
-        using var ffprobe = Process.Start(new ProcessStartInfo("ffprobe", arguments) { RedirectStandardOutput = true })!;
-        return ffprobe.StandardOutput.ReadToEnd().Trim();
+        var audio = new MediaFile(file).Audio;
+        return $"{audio["codec_name"]},{audio["sample_rate"]},{audio["channels"]},{audio["duration_ts"]}";
     }
 }

@@ -62,13 +62,6 @@ public sealed class LuaTable : LuaHandle
     /// <summary>Appends a list item.</summary>
     public void Add<T>(T value) => Set(Length + 1, value);
 
-    public void SetMetatable(LuaTable? metatable)
-    {
-        using var access = new Access(this);
-        access.Stack.Push(metatable);
-        lua_setmetatable(access.Stack.L, -2);
-    }
-
     /// <summary>The keys, in no particular order. One that is no string or number comes as the name of its type.</summary>
     public List<object> Keys()
     {

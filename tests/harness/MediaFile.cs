@@ -4,8 +4,8 @@ using System.Text;
 
 namespace Corvane.Harness;
 
-/// <summary>A recording as ffprobe and ffmpeg see it.</summary>
-public sealed class VideoFile(string path)
+/// <summary>A video or sound file as ffprobe and ffmpeg see it.</summary>
+public sealed class MediaFile(string path)
 {
     /// <summary>What ffprobe says of the video stream, by its names: "codec_name", "width", "duration".</summary>
     public Dictionary<string, string> Video => Probe("v");
