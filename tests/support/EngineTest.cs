@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace Corvane.Testing;
 
-/// <summary>A running engine on a manual clock, for one test or benchmark. Derive from it, or make one and dispose it.</summary>
+/// <summary>A running engine on a manual clock, for one test or benchmark. Derive from it, or make one and dispose it.
+/// A derived class makes its scene objects in its constructor: its field initialisers run before the engine starts.</summary>
 public class EngineTest : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

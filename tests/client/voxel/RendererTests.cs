@@ -2,7 +2,9 @@ namespace Corvane.Voxel.Tests;
 
 public class RendererTests : VolumeTest
 {
-    private readonly TerrainVolumeRenderer renderer = new SceneObject().AddComponent<TerrainVolumeRenderer>();
+    private readonly TerrainVolumeRenderer renderer;
+
+    public RendererTests() => renderer = new SceneObject().AddComponent<TerrainVolumeRenderer>();
 
     [Fact]
     public void Each_order_of_textures_has_one_material_and_each_texture_is_loaded_once()

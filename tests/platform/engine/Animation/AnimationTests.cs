@@ -4,13 +4,15 @@ namespace Corvane.Engine.Tests;
 
 public sealed class AnimationTests : EngineTest
 {
-    private readonly Animator animator = new SceneObject("Figure").AddComponent<Animator>();
+    private readonly Animator animator;
     private readonly LayerMixer lower = new(2);
     private readonly LayerMixer upper = new(1);
-    private readonly Transform arm = Props.At(new Vector3(1, 2, 3), "Arm").Transform;
+    private readonly Transform arm;
 
     public AnimationTests()
     {
+        animator = new SceneObject("Figure").AddComponent<Animator>();
+        arm = Props.At(new Vector3(1, 2, 3), "Arm").Transform;
         arm.SetParent(animator.Transform);
         var graph = new AnimationGraph(animator);
         graph.AddOutput("lower", lower);

@@ -2,7 +2,9 @@ namespace Corvane.Engine.Tests;
 
 public sealed class MixingTests : EngineTest
 {
-    private readonly Transform listener = new SceneObject("Ears").AddComponent<AudioListener>().Transform;
+    private readonly Transform listener;
+
+    public MixingTests() => listener = new SceneObject("Ears").AddComponent<AudioListener>().Transform;
 
     [Theory]
     [InlineData(1, 0, 0)]

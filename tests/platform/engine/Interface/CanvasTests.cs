@@ -4,7 +4,9 @@ namespace Corvane.Engine.Tests;
 
 public sealed class CanvasTests : EngineTest
 {
-    private readonly Canvas canvas = Widgets.Overlay();
+    private readonly Canvas canvas;
+
+    public CanvasTests() => canvas = Widgets.Overlay();
 
     private DrawItem[] Drawn()
     {

@@ -6,7 +6,10 @@ public sealed class ControlTests : EngineTest
 {
     private static readonly Vector2 Center = new(640, 360);
 
-    private readonly Canvas canvas = Widgets.Overlay();
+    private readonly Canvas canvas;
+
+    public ControlTests() => canvas = Widgets.Overlay();
+
     private readonly List<object> heard = [];
 
     private User User => new(this);

@@ -4,7 +4,9 @@ namespace Corvane.Engine.Tests;
 
 public sealed class LayoutTests : EngineTest
 {
-    private readonly Canvas canvas = Widgets.Overlay();
+    private readonly Canvas canvas;
+
+    public LayoutTests() => canvas = Widgets.Overlay();
 
     private static Rect OnScreen(InterfaceComponent component) =>
         Rect.Between(component.Rectangle.WorldCorner(0).XY, component.Rectangle.WorldCorner(2).XY);

@@ -2,7 +2,9 @@ namespace Corvane.Engine.Tests;
 
 public sealed class TweenTests : EngineTest
 {
-    private readonly Transform target = new SceneObject().Transform;
+    private readonly Transform target;
+
+    public TweenTests() => target = new SceneObject().Transform;
 
     [Fact]
     public void A_tween_waits_runs_back_and_forth_and_reports_its_end_once()
