@@ -93,18 +93,21 @@ public sealed class BillBoardManager : Component
             return;
 
         var anchor = TargetObject.Transform.Position + WorldSpaceOffset;
-        CheckDistance(anchor, billboardObj, _camera);
         if (AlwaysOnTop)
         {
             canvas?.CoverScreen();
             placeOnBoard ??= (Mask2D as InterfaceRectangle)?.AnchoredPosition;
             Mask2D.Position = _camera.WorldToScreen(anchor) is { Z: > 0 } onScreen ? onScreen : _offScreenPosition;
-            return;
+        }
+        else
+        {
+            NameBoards.Face(billboardObj.Transform, anchor, _camera);
+            if (KeepScale)
+                billboardObj.Transform.LocalScale = new Vector3(GetScreenScale(anchor, _camera));
         }
 
-        NameBoards.Face(billboardObj.Transform, anchor, _camera);
-        if (KeepScale)
-            billboardObj.Transform.LocalScale = new Vector3(GetScreenScale(anchor, _camera));
+        // A board that comes back into range shows where it now belongs.
+        CheckDistance(anchor, billboardObj, _camera);
     }
 
     protected override void OnFirstFrame()
