@@ -5,11 +5,12 @@ public sealed class CameraServiceTests : ClientTest
     private static readonly Vector3 LookedAt = new(0, 501, 0);
 
     private readonly Camera camera;
+    private readonly BoxCollider subject;
 
     public CameraServiceTests()
     {
         camera = new SceneObject("Eye").AddComponent<Camera>();
-        var subject = Props.Block(LookedAt + Vector3.Down, Vector3.One, "Subject");
+        subject = Props.Block(LookedAt + Vector3.Down, Vector3.One, "Subject");
         subject.Center = new Vector3(0, 1, -1);
         CameraServiceApi.InitCamera(camera, subject.SceneObject);
         CameraServiceApi.Pitch = 0;
@@ -44,6 +45,16 @@ public sealed class CameraServiceTests : ClientTest
         Step();
 
         Assert.Equal(-expected, camera.Transform.Position.Z, tolerance: 1e-3);
+    }
+
+    [Fact]
+    public void The_subject_itself_is_passed_through_but_not_its_children()
+    {
+        Wall(2, "Default", "arm").Transform.SetParent(subject.Transform);
+
+        Step();
+
+        Assert.Equal(-1.9, camera.Transform.Position.Z, tolerance: 1e-3);
     }
 
     [Fact]
