@@ -156,6 +156,14 @@ public sealed class SoundTests : ClientTest
     }
 
     [Fact]
+    public void An_environment_sound_is_not_muted_or_stopped_by_its_type()
+    {
+        Run("play(3) GameUtil.MuteSound(3, 0, true) GameUtil.StopSound(3, 0, true)");
+
+        Assert.Equal(0, Listen().Decibels, tolerance: 0.05);
+    }
+
+    [Fact]
     public void A_positional_sound_is_placed_and_the_next_in_its_slot_is_flat_and_unmuted()
     {
         Run("play(4, { at = Vector3(-7, 0, 0) })");
