@@ -16,6 +16,10 @@ public sealed class LunarCalendarTests
         Assert.Equal((firstDay, months), (LunarYear.solar_1_1[year - 1887], LunarYear.lunar_month_days[year - 1887]));
 
     [Fact]
+    public void Far_ahead_the_year_10000_begins_and_leaps_as_published_almanacs_say() =>
+        Assert.Equal((0x4E203C, 12), (LunarYear.solar_1_1[^1], LunarYear.lunar_month_days[^1] >> 13));
+
+    [Fact]
     public void The_embedded_file_is_what_the_generator_writes()
     {
         using var embedded = new BinaryReader(typeof(Calendar).Assembly.GetManifestResourceStream("LunarTables.bin")!);
@@ -76,4 +80,11 @@ public sealed class LunarCalendarTests
     [InlineData(2024, 13, 1)]
     public void A_date_outside_the_tables_is_an_error(int year, int month, int day) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => SolarToLunar(new() { year = year, month = month, day = day }));
+
+    [Theory]
+    [InlineData(1887, 12)]
+    [InlineData(10_001, 1)]
+    [InlineData(2024, 13)]
+    public void A_lunar_date_outside_the_tables_is_an_error(int year, int month) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => LunarToSolar(new() { year = year, month = month, day = 1 }));
 }
