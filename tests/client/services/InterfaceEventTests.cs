@@ -79,6 +79,7 @@ public sealed class InterfaceEventTests : InterfaceTest
             window:AddClickParam1(button.SceneObject, 3, note)
             window:AddTogglesListener(toggle.SceneObject, note)
             window:AddSliderValueChangeEvent(slider.SceneObject, note)
+            window:AddSliderValueChangeEvent(slider.SceneObject, function(...) note("again", ...) end)
             window:AddScrollRectValueChangeEvent(view.SceneObject, function(go, position) note(go, position.y) end)
             window:AddInputFieldOnInputKeyBoardActive(field.SceneObject, note)
             window:AddInputFieldOnChangeEvent(field.SceneObject, note)
@@ -87,7 +88,7 @@ public sealed class InterfaceEventTests : InterfaceTest
 
         OperateEverything();
         Assert.Equal(
-            ["button 3", "toggle true", "0.5", "view 0.5", "field true", "field 好", "field false", "submit field 好"],
+            ["button 3", "toggle true", "0.5", "again 0.5", "view 0.5", "field true", "field 好", "field false", "submit field 好"],
             TakeHeard());
 
         Run("window:DestroyNow() slider.Value = 0");
