@@ -18,18 +18,23 @@ public sealed partial class KVAvatar
     public void CrossFade(string clipId, bool isLoop, float transitionDuration, float speed,
         float callBackTime = 0, LuaFunction? callBack = null, int priorityIndex = 0, LuaFunction? finishcallBack = null)
     {
-        var pace = Finite.Check(speed, nameof(speed)) == 0 ? 1 : speed;
-        var record = new AniamtionCallbackData
+        var record = new AniamtionCallbackData { callBack = callBack, finishCallBack = finishcallBack };
+        var pace = 1f;
+        try
         {
-            callBack = callBack,
-            finishCallBack = finishcallBack,
-            delayTime = callBack is null ? 0 : Finite.Check(callBackTime, nameof(callBackTime)) / pace,
-        };
+            Finite.Check(transitionDuration, nameof(transitionDuration));
+            pace = Finite.Check(speed, nameof(speed)) == 0 ? 1 : speed;
+            record.delayTime = callBack is null ? 0 : Finite.Check(callBackTime, nameof(callBackTime)) / pace;
 
-        // The store answers at once or never.
-        CorvaneAnimationManager.sharedInstance.LoadAnimation(clipId, offsetDate, Play);
-        if (animCallbackDic.GetValueOrDefault(clipId) != record)
-            record.Release();
+            // The store answers at once or never.
+            CorvaneAnimationManager.sharedInstance.LoadAnimation(clipId, offsetDate, Play);
+        }
+        finally
+        {
+            // Handles that were refused, or that no record keeps, would wait for the collector.
+            if (animCallbackDic.GetValueOrDefault(clipId) != record)
+                record.Release();
+        }
 
         void Play(AnimationClip? clip)
         {

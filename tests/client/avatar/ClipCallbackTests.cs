@@ -42,6 +42,7 @@ public sealed class ClipCallbackTests : AvatarTest
     [InlineData("play('vtid:7')", "", null)]
     [InlineData("play('people/none')", "", "_____no clip________people/none")]
     [InlineData("play('nowhere/none')", "", "_____no clip________nowhere/none")]
+    [InlineData("pcall(avatar.CrossFade, avatar, 'people/rise', false, 0/0, 1, 1, say('a'), 0, say('b'))", "", null)]
     public void Callbacks_that_are_replaced_or_dropped_are_released(string script, string heard, string? error)
     {
         Run("function play(id) avatar:CrossFade(id, false, 0, 1, 1, say('on the way'), 0, say('finished')) end");
