@@ -29,14 +29,14 @@ public sealed class PlayableAnimator
             return;
 
         Finite.Check(transitionDuration, nameof(transitionDuration));
-        var node = new ClipNode(clip) { Speed = speed };
+        Finite.Check(speed, nameof(speed));
         if (transitionDic.TryGetValue(animationName, out var fade))
         {
             FadeInAgain(fade, transitionDuration);
         }
         else if (!playableDic.TryGetValue(animationName, out var playing))
         {
-            Play(new PlayableAnimInfo(animationName, LayerOf(priorityIndex), node), transitionDuration);
+            Play(new PlayableAnimInfo(animationName, LayerOf(priorityIndex), Node()), transitionDuration);
         }
         else if (playing.inputPort == playing.priorityInfo.currInputIndex - 1)
         {
@@ -45,8 +45,10 @@ public sealed class PlayableAnimator
         else
         {
             Remove(playing);
-            Play(new PlayableAnimInfo(animationName, playing.priorityInfo, node), transitionDuration);
+            Play(new PlayableAnimInfo(animationName, playing.priorityInfo, Node()), transitionDuration);
         }
+
+        ClipNode Node() => new(clip) { Speed = speed };
     }
 
     /// <summary>Removes a clip at once, or fades it out over some seconds.</summary>
