@@ -24,6 +24,8 @@ public sealed class AnimationFileTests() : ClientTest(new TestContent { ["builti
         Assert.Equal([1, 1, 1, 0, 0], clip.Curves.Select(curve => curve.Curve.Keys.Length));
         Assert.Equal(2, clip.Curves[2].Curve.Evaluate(0));
         Assert.Equal("left", Assert.Single(clip.Events).StringParameter);
+        clip.Events[0].Time = 9;
+        Assert.Equal(0.1f, Store.CreateAnimationClip(data, null).Events[0].Time);
         Assert.Equal(2, data.dic["Root/BipPelvis"][0.5f][1]);
     }
 

@@ -49,7 +49,9 @@ public sealed partial class CorvaneAnimationManager
             clip.SetCurve(curve.path, target, curve.propertyName, new AnimationCurve(slot <= LastRotationSlot ? keys : []));
         }
 
-        clip.Events.AddRange(data.events ?? []);
+        // Copies, so that a change to one clip's events reaches neither the record nor the other clips made of it.
+        foreach (var each in data.events ?? [])
+            clip.Events.Add(new() { Time = each.Time, FunctionName = each.FunctionName, StringParameter = each.StringParameter });
         return clip;
     }
 
