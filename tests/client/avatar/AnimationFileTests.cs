@@ -1,6 +1,10 @@
 namespace Corvane.Client.Tests;
 
-public sealed class AnimationFileTests() : ClientTest(new TestContent { ["builtin/Bones.txt"] = BoneTable })
+public sealed class AnimationFileTests() : ClientTest(new TestContent
+{
+    ["builtin/Bones.txt"] = BoneTable,
+    ["res/people/moves/wave.anim.json"] = """{ "Bones": {} }""",
+})
 {
     private const string BoneTable = """
         { "infos": [{ "boneName": "BipPelvis", "localPosition": { "x": 0, "y": 10, "z": 0 },
@@ -8,6 +12,21 @@ public sealed class AnimationFileTests() : ClientTest(new TestContent { ["builti
         """;
 
     private static CorvaneAnimationManager Store => CorvaneAnimationManager.sharedInstance;
+
+    [Fact]
+    public void The_store_answers_at_once_from_its_cache_also_for_a_missing_clip()
+    {
+        var answers = new List<AnimationClip?>();
+        string[] ids = [@"people\moves/wave", @"people\moves/wave", "nowhere/none", "nowhere/none", "vtid:people/wave"];
+        foreach (var id in ids)
+            Store.LoadAnimation(id, offsetData: null, answers.Add);
+
+        Assert.Equal(4, answers.Count);
+        Assert.Equal("wave", answers[0]?.Name);
+        Assert.Same(answers[0], answers[1]);
+        Assert.Equal([null, null], answers[2..]);
+        Assert.Single(Log.Errors);
+    }
 
     [Fact]
     public void A_file_becomes_a_clip_with_the_offsets_of_its_bones()
