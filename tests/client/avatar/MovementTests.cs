@@ -5,6 +5,26 @@ namespace Corvane.Client.Tests;
 public sealed class MovementTests : AvatarTest
 {
     [Fact]
+    public void Physics_does_nothing_until_it_is_first_switched_on_and_then_makes_the_states_once()
+    {
+        var other = new KVAvatar("other", Props.Figure(new Vector3(5, 0, 0)));
+        other.OpenDynamicState = false;
+        other.SetAvatarStateEnabled(Ground, false);
+        other.isJump = true;
+        other.FixedUpdate();
+        Assert.Equal((false, null, true), (other.rigidbody.IsKinematic, other.allStates, other.isJump));
+
+        other.OpenDynamicState = true;
+        var states = other.allStates;
+        other.OpenDynamicState = false;
+        Assert.True(other.rigidbody.IsKinematic);
+        other.OpenDynamicState = true;
+
+        Assert.Same(states, other.allStates);
+        Assert.Equal([Ground, Jump, Fall, Swimming, Seat], states!.Select(state => state.mState));
+    }
+
+    [Fact]
     public void It_runs_and_turns_towards_the_input_then_coasts_to_a_stop()
     {
         avatar.Move(new Vector2(1, 0), speed: 4);
