@@ -12,20 +12,20 @@ internal static class SignedForm
         var form = common.ToForm();
         foreach (var value in values)
             form.AddField(name, value);
-        form.AddField("sign", GameUtil.md5(common.TextToSign(new() { [name] = values[0] }) + IMConst.InitKey));
+        var signDic = Emptied();
+        signDic[name] = values[0];
+        form.AddField("sign", GameUtil.md5(common.TextToSign(signDic) + IMConst.InitKey));
         return form;
     }
 
     /// <summary>The device's fields with the first open id, the signature, and the other open ids.</summary>
     public static WebForm AsDevice(IReadOnlyList<string> openIds)
     {
-        var signDic = new Dictionary<string, string>
-        {
-            ["deviceId"] = Device.UniqueId,
-            ["openIds"] = openIds[0],
-            ["osType"] = "05",
-            ["ts"] = new CommonParameters().Timestamp,
-        };
+        var signDic = Emptied();
+        signDic["deviceId"] = Device.UniqueId;
+        signDic["openIds"] = openIds[0];
+        signDic["osType"] = "05";
+        signDic["ts"] = new CommonParameters().Timestamp;
 
         var form = new WebForm();
         foreach (var (name, value) in signDic)
@@ -36,5 +36,11 @@ internal static class SignedForm
         foreach (var openId in openIds.Skip(1))
             form.AddField("openIds", openId);
         return form;
+    }
+
+    private static Dictionary<string, string> Emptied()
+    {
+        FriendPlatHelper.signDic.Clear();
+        return FriendPlatHelper.signDic;
     }
 }
