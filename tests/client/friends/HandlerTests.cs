@@ -7,6 +7,19 @@ public sealed class HandlerTests : ChatTest
 {
     public HandlerTests() => ConnectToSilentHost();
 
+    [Theory]
+    [InlineData("0", "18 0", 0)]
+    [InlineData("1", "18 1", 1)]
+    [InlineData("down", "18 0", 0)]
+    [InlineData("", "", 1)]
+    public void The_link_is_up_only_while_the_host_last_said_0(string payload, string events, int state)
+    {
+        Receive("LINK", payload);
+
+        Assert.Equal(events, TakeEvents());
+        Assert.Equal(state, Evaluate<int>("FriendApi.GetPlatIMConnected()"));
+    }
+
     [Fact]
     public void An_announcement_pulls_from_one_before_its_head()
     {

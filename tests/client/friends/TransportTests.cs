@@ -1,3 +1,5 @@
+using Common;
+
 namespace Corvane.Friends.Tests;
 
 /// <summary>What goes to the host application, and what is made of its envelopes.</summary>
@@ -57,6 +59,22 @@ public sealed class TransportTests : ChatTest
         Assert.Equal(["LINK "], TakeRequests());
         Assert.Equal("", TakeEvents());
         Assert.Equal(1, Evaluate<int>("FriendApi.GetPlatIMConnected()"));
+    }
+
+    [Fact]
+    public void The_module_is_registered_from_the_start_and_its_stop_closes_the_connection_but_keeps_the_data()
+    {
+        Assert.Same(FriendClientModule.Instance, SystemModuleManager.Instance.GetModule<IFriendClientModule>());
+        ConnectToSilentHost();
+        Receive("FPNP", """{"entry":[{"uid":"a"}]}""");
+        TakeRequests();
+
+        SystemModuleManager.Instance.Stop();
+        Run("FriendApi.FriendList()");
+
+        Assert.Null(IMManager.Instance.clientManager);
+        Assert.Empty(TakeRequests());
+        Assert.Equal(["a"], Read("OnFriendList(t)", "IMUid"));
     }
 
     [Theory]
