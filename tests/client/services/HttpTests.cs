@@ -38,16 +38,19 @@ public sealed class HttpTests : ClientTest
     [Theory]
     [InlineData("/ok", "你好name=a%26b 0")]
     [InlineData("/missing", "HTTP/1.1 404 Status 1")]
-    public void A_post_gives_the_answer_or_the_error(string path, string outcome)
+    public void A_post_gives_the_answer_or_the_error_and_then_lets_go_of_its_function(string path, string outcome)
     {
-        Run($"""
+        Run($$"""
             local form = Engine.WebForm.New()
             form:AddField("name", "a&b")
-            GameUtil.HttpRequestPost("{server.Url}{path}", form, function(text, failed) outcome = text .. " " .. failed end)
+            held = setmetatable({ function(text, failed) outcome = text .. " " .. failed end }, { __mode = "v" })
+            GameUtil.HttpRequestPost("{{server.Url}}{{path}}", form, held[1])
             """);
 
         StepUntil("outcome");
+        Lua.Collect();
         Assert.Equal(outcome, Evaluate<string>("outcome"));
+        Assert.True(Evaluate<bool>("next(held) == nil"));
     }
 
     [Theory]
