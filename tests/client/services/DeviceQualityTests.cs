@@ -77,4 +77,25 @@ public sealed class DeviceQualityTests() : ClientTest(Content)
         user.Click(panel.ActiveBtn);
         Assert.Equal((3, false), (Quality.Level, panel.SceneObject.IsActive));
     }
+
+    [Theory]
+    [InlineData(0, "down")]
+    [InlineData(3, "up")]
+    public void At_either_end_the_panel_keeps_its_level_but_applies_it_and_shows_its_row_again(int level, string button)
+    {
+        var user = new User(this);
+        Service.Init(true);
+        Service.SetQualityLevel(level);
+        var panel = DebugDeviceQualityLevel.Instance!;
+        panel.SceneObject.SetActive(true);
+        Step();
+        var platform = panel.SceneObject.FindComponentsBelow<InputField>().ElementAt(1);
+        (Quality.Level, platform.Value) = (1, "typed but not applied");
+
+        user.Click(button == "down" ? panel.BtnQualityDown : panel.BtnQualityUp);
+
+        Assert.Equal(
+            ($"{level}", level, level + 5), (panel.QualityLevelTxt.Value, Quality.Level, Service._qualitySettingConfig!.Id));
+        Assert.Equal("Android", platform.Value);
+    }
 }
