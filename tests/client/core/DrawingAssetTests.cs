@@ -7,6 +7,7 @@ public sealed class DrawingAssetTests() : ClientTest(Content)
         ["res/atlas/Icons/Icons.atlas.json"] =
             """{ "Texture": "atlas/Icons/Sheet", "Sprites": { "Star": { "Rect": [4, 0, 4, 2], "Border": [1, 0, 1, 0] } } }""",
         ["res/Things/Star.sprite.json"] = """{ "Atlas": "Icons" }""",
+        ["res/atlas/Blank/Other.atlas.json"] = """{ "Texture": "atlas/Icons/Sheet", "Sprites": {} }""",
         ["res/Things/Glass.shader"] = "#pragma two_sided\nuniform float _Shine = 3;",
         ["res/Things/Pane.material.json"] = """
             {
@@ -24,6 +25,26 @@ public sealed class DrawingAssetTests() : ClientTest(Content)
 
         Assert.Equal((new Rect(0.5f, 0, 0.5f, 0.5f), new Vector4(1, 0, 1, 0)), (star.TexCoords, star.Border));
         Assert.Single(Log.Lines, "load tag = Icons");
+    }
+
+    [Fact]
+    public void An_atlas_that_its_bundle_lacks_is_asked_for_once_and_never_arrives()
+    {
+        var star = new Sprite { Name = "Star", Atlas = "Blank" };
+
+        Assert.Null(star.Texture);
+        Assert.Null(star.Texture);
+        Assert.Equal(["load tag = Blank"], Log.Lines.Where(line => line.Contains("tag = ")));
+    }
+
+    [Fact]
+    public void An_atlas_whose_bundle_is_not_listed_is_an_error_and_never_arrives()
+    {
+        var star = new Sprite { Name = "Star", Atlas = "Nowhere" };
+
+        Assert.Contains("res/atlas/nowhere.ab", Assert.Throws<ContentException>(() => star.Texture).Message);
+        Assert.Null(star.Texture);
+        Assert.DoesNotContain(Log.Lines, line => line.StartsWith("load success", StringComparison.Ordinal));
     }
 
     [Fact]
