@@ -55,6 +55,41 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void Name_boards_follow_what_the_scripts_moved_in_the_same_frame_and_go_on_without_scripts()
+    {
+        using var client = new ClientTest();
+        var (target, board) = (new SceneObject("Target"), new SceneObject("Board"));
+        BillBoardApi.CreateBillBoard(target, board, Vector3.Up, 0);
+        client.Run("""
+            local target = Engine.SceneObject.Find("Target").Transform
+            function Update() target.Position = target.Position + Engine.Vector3.Forward end
+            """);
+
+        client.Step();
+        Assert.Equal(new Vector3(0, 1, 1), board.Transform.Position);
+
+        Game.ClearAssets();
+        target.Transform.Position = new Vector3(5, 0, 0);
+        client.Step();
+
+        Assert.Equal(new Vector3(5, 1, 0), board.Transform.Position);
+        Assert.Null(Game.luaMgr!.lua);
+        Assert.Empty(client.Log.Errors);
+    }
+
+    [Fact]
+    public void The_water_layer_is_an_index_where_the_other_layer_members_are_masks()
+    {
+        using var client = new ClientTest();
+        var characters = new[] { "Avatar", "OtherAvatar", "Npc", "Pet" }.Select(Layers.IndexOf);
+
+        Assert.Equal((2, 1 << 2), (KVDefine.waterLayer, KVDefine.waterMaskLayer));
+        Assert.Equal(1 << Layers.IndexOf("Pet"), KVDefine.petLayer);
+        Assert.DoesNotContain(characters, index => Layers.Contains(KVDefine.ignoreAvatarLayer, index));
+        Assert.True(Layers.Contains(KVDefine.ignoreAvatarLayer, KVDefine.waterLayer));
+    }
+
+    [Fact]
     public void A_progress_function_that_fails_does_not_cost_the_scene_its_completion()
     {
         using var client = new ClientTest();
