@@ -18,6 +18,25 @@ public sealed class ScriptEventTests : ClientTest
     }
 
     [Fact]
+    public void Each_value_reaches_the_scripts_as_its_own_kind()
+    {
+        Run("""
+            kinds = {}
+            function EventManager.CallEvents(id, value)
+                table.insert(kinds, ("%d %s [%s]"):format(id, type(value), tostring(value)))
+            end
+            """);
+
+        GameLuaCmdService.CallLuaEvent((short)LuaService.GameLuaEventType.AvatarEnterState, (short)PlayerActionStatus.Jump);
+        GameLuaCmdService.CallLuaEvent((short)LuaService.GameLuaEventType.IMConnectCallBack, (byte)200);
+        Application.SetPaused(true);
+        HostApplication.Current.Send("GameManager", "NativeCallBack", "");
+        Step();
+
+        Assert.Equal(["2 number [2]", "10 number [200]", "21 boolean [true]", "8 string []"], Evaluate<string[]>("kinds"));
+    }
+
+    [Fact]
     public void Quitting_tells_the_scripts_and_closes_the_state_even_if_they_fail()
     {
         var state = Lua;
