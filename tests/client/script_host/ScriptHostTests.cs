@@ -25,6 +25,21 @@ public sealed class ScriptHostTests
     }
 
     [Fact]
+    public void An_error_in_a_timers_script_function_gets_its_one_report_and_the_other_timers_go_on()
+    {
+        using var client = new ClientTest();
+        var late = ((LuaFunction)client.Run("return function() error('late') end")[0]!).ToDelegate<Handler>();
+        var calls = 0;
+        TimerManager.instance.DoFrameOnce(1, late);
+        new TimerManager().DoFrameOnce(1, () => calls++);
+
+        client.Step(2);
+
+        Assert.StartsWith("test.lua:1: late", Assert.Single(client.Log.Errors));
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
     public void An_error_in_loaded_text_gets_its_one_report()
     {
         using var client = new ClientTest();

@@ -32,7 +32,9 @@ public sealed class Engine : Component
             }
             catch (Exception failure)
             {
-                EngineConsole.Error(failure.Message);
+                // A script error has logged itself.
+                if (failure is not LuaException)
+                    EngineConsole.Error(failure.Message);
             }
         }
     }
