@@ -52,6 +52,17 @@ public sealed class BundleManagerTests() : ClientTest(Content)
     }
 
     [Fact]
+    public void Without_a_progress_function_a_scene_still_ends_with_one_call_of_its_completion_function()
+    {
+        Run("arrivals = 0 GameUtil.LoadScene('Shop', nil, function() arrivals = arrivals + 1 end)");
+
+        StepUntil("arrivals > 0");
+        Step(5);
+
+        Assert.Equal((1, "Shop"), (Evaluate<int>("arrivals"), Game.GetSceneName()));
+    }
+
+    [Fact]
     public void A_scene_that_fails_after_start_up_is_logged_and_the_game_goes_on()
     {
         Run("GameUtil.LoadScene('Atlantis', nil, function() arrived = true end)");
