@@ -37,6 +37,8 @@ public class OctreeSyncTests : VolumeTest
         var frames = Enumerable.Range(0, 4).Select(_ => (volume.SynchronizeOctree(4), hook.Seen.Count)).ToList();
 
         Assert.Equal([(false, 4), (false, 8), (true, 10), (true, 10)], frames);
+        var bare = TerrainVolume.Create(data, addRenderer: false, addCollider: false).RequireComponent<TerrainVolume>();
+        Assert.True(bare.SynchronizeOctree(1)); // with nothing to draw or collide, no mesh is built or paid for
     }
 
     [Fact]

@@ -31,12 +31,13 @@ public sealed partial class OctreeNode
             syncNodeWithVolumeCollider(child.SceneObject, volumeCollider, processChildren);
     }
 
-    private void BuildMesh(uint nodeHandle, Volume volume, bool clearMesh)
+    /// <summary>Builds the engine's mesh of a node; false when the volume neither draws nor collides.</summary>
+    private bool BuildMesh(uint nodeHandle, Volume volume, bool clearMesh)
     {
         var isDrawn = volume.GetComponent<VolumeRenderer>() is not null;
         var collides = volume.GetComponent<VolumeCollider>() is not null;
         if (!isDrawn && !collides)
-            return;
+            return false;
 
         Utility.DestroyOrDestroyImmediate(mesh);
         mesh = new Mesh { Name = isDrawn ? "Terrain Mesh " : "Terrain Collision Mesh" };
@@ -60,6 +61,7 @@ public sealed partial class OctreeNode
             IVoxmereExtend.instance?.StatshTerrianMeshObj(SceneObject);
         else if (clearMesh)
             mesh.Clear();
+        return true;
     }
 
     private void RemoveMesh()

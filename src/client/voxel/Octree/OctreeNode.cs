@@ -69,16 +69,15 @@ public sealed partial class OctreeNode : Component
 
         if (node.meshLastSynced < record.meshLastChanged && budget > 0)
         {
-            if (record.hasMesh == 1)
+            if (record.hasMesh != 1)
             {
-                node.BuildMesh(nodeHandle, volumeObject.RequireComponent<Volume>(), clearMesh);
+                node.RemoveMesh();
+            }
+            else if (node.BuildMesh(nodeHandle, volumeObject.RequireComponent<Volume>(), clearMesh))
+            {
                 if (!holdMesh)
                     VoxmereDLL.ClearMesh(nodeHandle);
                 budget--;
-            }
-            else
-            {
-                node.RemoveMesh();
             }
             node.meshLastSynced = now;
         }
