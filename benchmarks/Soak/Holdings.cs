@@ -57,7 +57,8 @@ internal static partial class Holdings
         return count;
     }
 
-    private static double AllocatedNatively()
+    /// <summary>The bytes that the C allocator has handed out and not had back.</summary>
+    public static double AllocatedNatively()
     {
         const int InOwnMappings = 4, InHeaps = 7;
         var bytes = mallinfo2();
