@@ -52,13 +52,23 @@ public class EncodingTests
     public void A_sub_message_of_any_length_leaves_its_neighbours_whole(int size)
     {
         var payload = Enumerable.Range(0, size).Select(i => (byte)i).ToArray();
-        var batch = new P2C_TransferMsg2 { Uid = 1, transMsg = { new() { Msg = payload }, new() { Count = 2 } } };
+        var batch = new P2C_TransferMsg2
+        {
+            Uid = 1,
+            transMsg = { new() { Count = 1 }, new() { Msg = payload }, new() { Count = 2 } },
+        };
 
-        var read = P2C_TransferMsg2.Decode(batch.Encode());
+        var bytes = batch.Encode();
+        var read = P2C_TransferMsg2.Decode(bytes);
 
-        Assert.Equal(payload, read.transMsg[0].Msg);
-        Assert.Equal((1, 2), (read.Uid, read.transMsg[1].Count));
+        Assert.Equal(payload, read.transMsg[1].Msg);
+        Assert.Equal((1, 1, 2), (read.Uid, read.transMsg[0].Count, read.transMsg[2].Count));
+        // Every length takes as few bytes as it can, however long the one before it was.
+        var sizes = batch.transMsg.Select(element => element.Encode().Length);
+        Assert.Equal(2 + sizes.Sum(length => 1 + VarintSize(length) + length), bytes.Length);
     }
+
+    private static int VarintSize(int value) => value < 0x80 ? 1 : value < 0x4000 ? 2 : value < 0x20_0000 ? 3 : 4;
 
     [Fact]
     public void What_cannot_be_sent_is_an_error_and_leaves_nothing_in_the_next_message()

@@ -74,27 +74,33 @@ internal sealed class WireWriter
         buffer.Write(value);
     }
 
-    public void WriteMessage(int number, ProtocolMessage? value)
+    public void WriteMessage<T>(int number, T? value) where T : ProtocolMessage
     {
         if (value is null)
             return;
-        Key(number, WireType.LengthDelimited).WriteLength(0);
+
+        // Room for the length is guessed from the last message of the type, and the body moved along if that was wrong.
+        Key(number, WireType.LengthDelimited);
+        var reserved = LengthGuess<T>.Bytes;
+        for (var i = 0; i < reserved; i++)
+            output.WriteRawTag(0);
         var start = (int)output.Position;
         WriteBody(value);
 
         var length = (int)buffer.Length - start;
-        if (length < 0x80)
+        var needed = CodedOutputStream.ComputeLengthSize(length);
+        if (needed != reserved)
         {
-            buffer.GetBuffer()[start - 1] = (byte)length;
-            return;
+            LengthGuess<T>.Bytes = needed;
+            var shift = needed - reserved;
+            if (shift > 0)
+                buffer.SetLength(buffer.Length + shift);
+            Buffer.BlockCopy(buffer.GetBuffer(), start, buffer.GetBuffer(), start + shift, length);
+            if (shift < 0)
+                buffer.SetLength(buffer.Length + shift);
         }
 
-        var extra = CodedOutputStream.ComputeLengthSize(length) - 1;
-        buffer.SetLength(buffer.Length + extra);
-        Buffer.BlockCopy(buffer.GetBuffer(), start, buffer.GetBuffer(), start + extra, length);
-        buffer.Position = start - 1;
-        output.WriteLength(length);
-        output.Flush();
+        PutLength(buffer.GetBuffer().AsSpan(start - reserved, needed), length);
         buffer.Position = buffer.Length;
     }
 
@@ -129,6 +135,20 @@ internal sealed class WireWriter
         return output;
     }
 
+    private static void PutLength(Span<byte> target, int length)
+    {
+        var value = (uint)length;
+        for (var i = 0; i < target.Length - 1; i++, value >>= 7)
+            target[i] = (byte)(value | 0x80);
+        target[^1] = (byte)value;
+    }
+
     private MessageEncodingException Failure(string reason) =>
         new($"cannot encode {Catalogue.NameOf(current!.GetType())}: {reason}");
+
+    /// <summary>How many bytes the length of the last message of a type took; a guess, so threads may race for it.</summary>
+    private static class LengthGuess<T>
+    {
+        public static int Bytes = 1;
+    }
 }
