@@ -5,8 +5,8 @@ using static Google.Protobuf.WireFormat;
 namespace Corvane.Protocol;
 
 /// <summary>
-/// Encodes a message in one pass, into a buffer that its thread keeps. Nothing is measured beforehand: a sub-message gets one
-/// byte for its length, and is moved along afterwards if it needs more.
+/// Encodes a message in one pass, into a buffer that its thread keeps. Nothing is measured beforehand: a sub-message gets as
+/// many bytes for its length as the last one of its type needed, and is moved along afterwards if that was wrong.
 /// </summary>
 internal sealed class WireWriter
 {
@@ -79,7 +79,6 @@ internal sealed class WireWriter
         if (value is null)
             return;
 
-        // Room for the length is guessed from the last message of the type, and the body moved along if that was wrong.
         Key(number, WireType.LengthDelimited);
         var reserved = LengthGuess<T>.Bytes;
         for (var i = 0; i < reserved; i++)
