@@ -134,6 +134,8 @@ internal sealed class WireWriter
         return output;
     }
 
+    // The same varint as the stream's own, written in place: through the stream it would cost a flush for each record, which
+    // made a page of records about 5% slower to encode.
     private static void PutLength(Span<byte> target, int length)
     {
         var value = (uint)length;
