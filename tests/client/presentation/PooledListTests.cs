@@ -61,8 +61,8 @@ public sealed class PooledListTests : InterfaceTest
         list.SetToPageIndex(29);
         Step();
 
-        var row = (InterfaceRectangle)Content.Find("29")!;
-        var (start, end) = (row.WorldCorner(1) - view.Viewport.WorldCorner(1), row.WorldCorner(3) - view.Viewport.WorldCorner(3));
+        var (row, viewport) = ((InterfaceRectangle)Content.Find("29")!, view.Viewport);
+        var (start, end) = (row.WorldCorner(1) - viewport.WorldCorner(1), row.WorldCorner(3) - viewport.WorldCorner(3));
         Assert.Equal(10, vertical ? end.Y : -end.X, tolerance: 1e-3);
         Assert.InRange(vertical ? -start.Y : start.X, 0, 134 - 40);
     }

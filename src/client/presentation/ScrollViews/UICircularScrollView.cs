@@ -127,7 +127,8 @@ public partial class UICircularScrollView : PooledScrollView
     {
         // The normalised position runs from the bottom up but from the left to the right: turn it into the way through.
         var position = View.NormalizedPosition;
-        var (travelled, scrolls) = (IsVertical ? 1 - position.Y : position.X, ContentLength - ViewLength >= LeastExcessForArrows);
+        var travelled = IsVertical ? 1 - position.Y : position.X;
+        var scrolls = ContentLength - ViewLength >= LeastExcessForArrows;
         UIUtils.SetActive(m_PointingFirstArrow, scrolls && travelled > 0.1f);
         UIUtils.SetActive(m_PointingEndArrow, scrolls && travelled < 0.9f);
     }
