@@ -32,5 +32,5 @@ function CorvaneScrollView:SetToPageIndex(index) end
 
 function CorvaneScrollView:DisposeAll() end
 
----Reads the size of the view again.
+---Reads the size of the view again: of its viewport, through which the content is seen.
 function CorvaneScrollView:UpdateSize() end

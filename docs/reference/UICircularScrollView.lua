@@ -3,8 +3,8 @@
 
 ---A grid of equal cells, of which only those in view have an object.
 ---@class UICircularScrollView: Engine.UI.InterfaceComponent
----@field m_PointingFirstArrow Engine.SceneObject? Is shown while there is more above or, in a horizontal grid, to the right.
----@field m_PointingEndArrow Engine.SceneObject? Is shown while there is more below or, in a horizontal grid, to the left.
+---@field m_PointingFirstArrow Engine.SceneObject? Is shown while there is more above or, in a horizontal grid, to the left.
+---@field m_PointingEndArrow Engine.SceneObject? Is shown while there is more below or, in a horizontal grid, to the right.
 ---@field m_Direction integer
 ---@field m_IsShowArrow boolean Has no effect: leave the arrows out instead.
 ---@field m_Row integer The number of cells across the scroll axis.
@@ -69,5 +69,5 @@ function UICircularScrollView:OnDrag(eventData) end
 ---@param eventData Engine.UI.PointerEvent
 function UICircularScrollView:OnEndDrag(eventData) end
 
----Reads the size of the view again.
+---Reads the size of the view again: of its viewport, through which the content is seen.
 function UICircularScrollView:UpdateSize() end

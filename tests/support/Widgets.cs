@@ -33,12 +33,24 @@ public static class Widgets
         return field;
     }
 
-    /// <summary>A clipped scroll view whose content begins at its top left.</summary>
-    public static ScrollView AddScrollView(this Component parent, Vector2 size, Vector2 contentSize, bool vertical = true)
+    /// <summary>
+    /// A clipped scroll view whose content begins at its top left: in the view itself, or in a viewport that leaves a
+    /// margin on every side.
+    /// </summary>
+    public static ScrollView AddScrollView(
+        this Component parent, Vector2 size, Vector2 contentSize, bool vertical = true, float margin = 0)
     {
         var view = parent.AddControl<ScrollView>(size.X, size.Y);
-        view.SceneObject.AddComponent<RectangularClip>();
-        view.Content = view.Add<InterfaceRectangle>(contentSize.X, contentSize.Y);
+        Component viewport = view;
+        if (margin > 0)
+        {
+            viewport = view.Add<InterfaceRectangle>();
+            viewport.Name = "Viewport";
+            ((InterfaceRectangle)viewport).Fill(margin);
+        }
+
+        viewport.SceneObject.AddComponent<RectangularClip>();
+        view.Content = viewport.Add<InterfaceRectangle>(contentSize.X, contentSize.Y);
         (view.Content.Anchor, view.Content.Pivot) = (Vector2.UnitY, Vector2.UnitY);
         (view.Vertical, view.Horizontal) = (vertical, !vertical);
         return view;

@@ -76,6 +76,16 @@ public sealed class AnimationFileTests() : ClientTest(new TestContent
         Assert.Equal(("BipPelvis", new BoneData(new Vector3(1, 2, 0), new Quaternion(0, -1, 0, 0))), (name, offset));
     }
 
+    [Fact]
+    public void An_absent_bone_table_is_an_empty_one_and_its_path_is_logged()
+    {
+        Store.TposBone = Store.GetConfigData("Skeletons/Missing");
+
+        Assert.Empty(Store.TposBone);
+        Assert.Contains("Skeletons/Missing", Assert.Single(Log.Errors));
+        Assert.Empty(Store.CreateBoneOffsetData(Props.At(Vector3.Zero, "BipPelvis").Transform));
+    }
+
     private static byte[] Record(short version = 6, short events = 1)
     {
         (string Property, string Path, float Value)[] curves =

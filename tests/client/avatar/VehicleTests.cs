@@ -71,6 +71,30 @@ public sealed class VehicleTests : AvatarTest
     }
 
     [Fact]
+    public void A_jump_out_of_the_seat_lands_in_it_again_seated_and_leaves_it_by_drop()
+    {
+        var otherCar = Props.Body<BoxCollider>(new Vector3(-10, 1, 0));
+        avatar.Sit(isDrive: true, car);
+        Drive(0, 1, steps: 5);
+
+        avatar.isJump = true;
+        Step();
+        Assert.Equal((Jump, false), (avatar.state, avatar.isSit));
+        StepTo(Seat);
+        Assert.True(avatar.isSit);
+
+        avatar.Sit(isDrive: true, otherCar);
+        Assert.Same(car, avatar.carRigidbody);
+        avatar.Drop();
+        Step();
+
+        Assert.False(avatar.isSit);
+        Assert.IsNotType<KVPlayerSeatState>(avatar.CurrState);
+        Assert.Single(Log.Lines, line => line.Contains("curr is sit"));
+        Assert.DoesNotContain(Log.Lines, line => line.Contains("curr is not sit"));
+    }
+
+    [Fact]
     public void A_driver_who_became_a_passenger_still_parks_the_car()
     {
         avatar.Sit(isDrive: true, car);

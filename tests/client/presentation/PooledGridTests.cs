@@ -9,9 +9,9 @@ public sealed class PooledGridTests : InterfaceTest
     private InterfaceRectangle Content => view.Content!;
 
     /// <summary>A grid in a view 150 long, whose cells are 40 by 40 and 10 apart.</summary>
-    private UICircularScrollView Grid(int cells, int across = 3, bool vertical = true)
+    private UICircularScrollView Grid(int cells, int across = 3, bool vertical = true, float margin = 0)
     {
-        view = Canvas.AddScrollView(new Vector2(150), new Vector2(150), vertical);
+        view = Canvas.AddScrollView(new Vector2(150), new Vector2(150), vertical, margin);
         Content.Add<Image>(40, 40).Rectangle.Anchor = Vector2.UnitY;
         var grid = Share("grid", view.SceneObject.AddComponent<UICircularScrollView>());
         (grid.m_PointingFirstArrow, grid.m_PointingEndArrow) = (new SceneObject(), new SceneObject());
@@ -85,5 +85,27 @@ public sealed class PooledGridTests : InterfaceTest
 
         Assert.Contains("9999 10000", TakeHeard());
         Assert.InRange(Content.ChildCount, 9, 12);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_arrow_shows_while_there_is_more_to_see_towards_its_end_of_the_list(bool vertical)
+    {
+        var grid = Grid(300, vertical: vertical, margin: 8);
+        bool[] Arrows() => [grid.m_PointingFirstArrow!.IsActive, grid.m_PointingEndArrow!.IsActive];
+
+        (float Along, bool[] Arrows)[] stops = [(0, [false, true]), (0.5f, [true, true]), (1, [true, false])];
+        foreach (var (along, arrows) in stops)
+        {
+            view.NormalizedPosition = vertical ? new Vector2(0, 1 - along) : new Vector2(along, 0);
+            Step();
+            Assert.Equal(arrows, Arrows());
+        }
+
+        // Three lines are 150 long, and the viewport shows 134 of them.
+        grid.ShowList(9, 1);
+        Step();
+        Assert.Equal([false, true], Arrows());
     }
 }

@@ -9,9 +9,9 @@ public sealed class PooledListTests : InterfaceTest
     private InterfaceRectangle Content => view.Content!;
 
     /// <summary>A list in a view 150 long, whose rows are 40 long and 10 apart and are named by their index.</summary>
-    private CorvaneScrollView List(int rows, bool vertical = true)
+    private CorvaneScrollView List(int rows, bool vertical = true, float margin = 0)
     {
-        view = Canvas.AddScrollView(new Vector2(150), new Vector2(150), vertical);
+        view = Canvas.AddScrollView(new Vector2(150), new Vector2(150), vertical, margin);
         Content.Add<Image>(40, 40);
         var list = Share("list", view.SceneObject.AddComponent<CorvaneScrollView>());
         Run($"""
@@ -49,6 +49,22 @@ public sealed class PooledListTests : InterfaceTest
         var row = (InterfaceRectangle)Content.Find("20")!;
         var gap = row.WorldCorner(3) - view.Rectangle.WorldCorner(3);
         Assert.Equal(10, vertical ? gap.Y : -gap.X);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_row_jumped_to_is_seen_whole_through_a_viewport_smaller_than_the_view(bool vertical)
+    {
+        var list = List(30, vertical, margin: 8);
+
+        list.SetToPageIndex(29);
+        Step();
+
+        var (row, viewport) = ((InterfaceRectangle)Content.Find("29")!, view.Viewport);
+        var (start, end) = (row.WorldCorner(1) - viewport.WorldCorner(1), row.WorldCorner(3) - viewport.WorldCorner(3));
+        Assert.Equal(10, vertical ? end.Y : -end.X, tolerance: 1e-3);
+        Assert.InRange(vertical ? -start.Y : start.X, 0, 134 - 40);
     }
 
     [Fact]

@@ -49,6 +49,8 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
 
     public override void OnEnterState()
     {
+        // A jump ends the seat but not the wish for it, so the avatar may land in it again: seated as much as the first time.
+        avatar.isSit = true;
         base.OnEnterState();
         if (Car is { } car)
             InitVehicleData(car);

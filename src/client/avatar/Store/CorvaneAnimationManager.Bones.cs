@@ -13,10 +13,18 @@ public sealed partial class CorvaneAnimationManager
     /// <summary>Offsets that are applied to every record as it is read.</summary>
     public Dictionary<string, BoneInfo>? OffsetBone;
 
-    /// <summary>Reads a JSON bone table from the built-in resources. Of two entries with one name, the later holds.</summary>
+    /// <summary>
+    /// Reads a JSON bone table from the built-in resources. Of two entries with one name, the later holds; a table that is
+    /// not there is logged and empty.
+    /// </summary>
     public Dictionary<string, BoneInfo> GetConfigData(string path)
     {
-        var text = BuiltIn.Load<TextAsset>(path)?.Text ?? throw new FileNotFoundException($"There is no bone table \"{path}\".");
+        if (BuiltIn.Load<TextAsset>(path)?.Text is not { } text)
+        {
+            LogService.LogError($"There is no bone table \"{path}\".");
+            return [];
+        }
+
         var table = string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize<BasicBoneInfo>(text, BoneTableFormat);
         var bones = new Dictionary<string, BoneInfo>();
         foreach (var info in table?.infos ?? [])

@@ -42,8 +42,8 @@ public abstract class PooledScrollView : InterfaceComponent
         set => Content.AnchoredPosition = WithAlong(Content.AnchoredPosition, IsVertical ? value : -value);
     }
 
-    /// <summary>Reads the size of the view again.</summary>
-    public void UpdateSize() => planeSize = Rectangle.Size;
+    /// <summary>Reads the size of the view again: of its viewport, through which the content is seen.</summary>
+    public void UpdateSize() => planeSize = (m_ScrollRect?.Viewport ?? Rectangle).Size;
 
     /// <summary>Forgets the callbacks.</summary>
     public virtual void DisposeAll() => m_FuncCallBackFunc = null;
@@ -108,10 +108,10 @@ public abstract class PooledScrollView : InterfaceComponent
         NormaliseAnchors(template);
         MeasureTemplate(template);
 
+        m_ScrollRect = view;
         UpdateSize();
         content.Pivot = TopLeft;
         NormaliseAnchors(content);
-        m_ScrollRect = view;
         view.ValueChanged.Clear();
         view.ValueChanged.Add(ScrollRectListener);
     }

@@ -9,10 +9,10 @@ public partial class UICircularScrollView : PooledScrollView
 {
     private const float LeastExcessForArrows = 10;
 
-    /// <summary>Is shown while there is more above or, in a horizontal grid, to the right.</summary>
+    /// <summary>Is shown while there is more above or, in a horizontal grid, to the left.</summary>
     public SceneObject? m_PointingFirstArrow;
 
-    /// <summary>Is shown while there is more below or, in a horizontal grid, to the left.</summary>
+    /// <summary>Is shown while there is more below or, in a horizontal grid, to the right.</summary>
     public SceneObject? m_PointingEndArrow;
 
     public e_Direction m_Direction;
@@ -125,9 +125,12 @@ public partial class UICircularScrollView : PooledScrollView
 
     private void UpdateArrows()
     {
-        var (position, scrolls) = (Along(View.NormalizedPosition), ContentLength - ViewLength >= LeastExcessForArrows);
-        UIUtils.SetActive(m_PointingFirstArrow, scrolls && position < 0.9f);
-        UIUtils.SetActive(m_PointingEndArrow, scrolls && position > 0.1f);
+        // The normalised position runs from the bottom up but from the left to the right: turn it into the way through.
+        var position = View.NormalizedPosition;
+        var travelled = IsVertical ? 1 - position.Y : position.X;
+        var scrolls = ContentLength - ViewLength >= LeastExcessForArrows;
+        UIUtils.SetActive(m_PointingFirstArrow, scrolls && travelled > 0.1f);
+        UIUtils.SetActive(m_PointingEndArrow, scrolls && travelled < 0.9f);
     }
 
     private struct CellInfo
