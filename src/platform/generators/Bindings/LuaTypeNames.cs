@@ -20,6 +20,18 @@ internal sealed class LuaTypeNames(IReadOnlyList<ScriptType> declared)
         return !type.AllowsNil() || name == "any" ? name : Grouped(name) + "?";
     }
 
+    /// <summary>
+    /// The type that an error names when a value does not fit. To the language server a 64-bit integer is a string, but not
+    /// every string is one.
+    /// </summary>
+    public string Expected(ITypeSymbol type) => type switch
+    {
+        INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable
+            when IsWide(nullable.TypeArguments[0]) => "64-bit integer or nil",
+        _ when IsWide(type) => "64-bit integer",
+        _ => Of(type),
+    };
+
     /// <summary>The name and type of a parameter; one that may be left out has a question mark.</summary>
     public (string Name, string Type) Of(IParameterSymbol parameter)
     {
