@@ -18,6 +18,10 @@ public sealed class ModuleTests : IDisposable
     [InlineData("'PC2P_PublicityInfo', { TimeAt = '18446744073709551615' }", "30 FF FF FF FF FF FF FF FF FF 01")]
     [InlineData(@"'P2C_TransferMsg', { transMsg = { '\0\255', '' } }", "12 02 00 FF 12 00")]
     [InlineData("'D2C_Resp_GetDataRank.RankData', { RankIndex = 2 }", "08 02")]
+    [InlineData(@"'Request', { Account = 'a', _unrecognised = '\152\6\1\162\6\0\155\6\8\1\156\6' }",
+        "0A 01 61 98 06 01 A2 06 00 9B 06 08 01 9C 06")]
+    [InlineData("'TWR2C_TerrainOperation', { posX = math.huge, posY = -3.4028235e38 }",
+        "08 00 15 00 00 80 7F 1D FF FF 7F FF 25 00 00 00 00")]
     public void A_table_is_encoded_by_the_catalogues_rules(string arguments, string bytes)
     {
         lua.DoString($"bytes = require('pb').encode({arguments})");
@@ -96,6 +100,20 @@ public sealed class ModuleTests : IDisposable
     [InlineData("pb.encode('PC2P_PublicityInfo', { Channel = { 1, nil, 3 } })", "Channel: list expected")]
     [InlineData("local t = {}; t.ChildSuit = { t, t }; pb.encode('ActivityGoodsInfo', t)",
         "ActivityGoodsInfo.ChildSuit[1]: tables are nested more than 100 deep, or one contains itself")]
+    [InlineData(@"pb.encode('Request', { _unrecognised = '\255' })",
+        "Request._unrecognised: not whole unrecognised fields of Request: at byte 0, the input ends inside a field")]
+    [InlineData(@"pb.encode('ReqHomeList', { Base = { _unrecognised = '\152\6\1\152\6' } })",
+        "ReqHomeList.Base._unrecognised: not whole unrecognised fields of PageRequest: at byte 3, the input ends")]
+    [InlineData(@"pb.encode('Request', { _unrecognised = '\156\6' })", "at byte 0, field 99 cannot have wire type 4")]
+    [InlineData(@"pb.encode('Request', { _unrecognised = '\0\1' })", "at byte 0, the field number is 0")]
+    [InlineData(@"pb.encode('Request', { _unrecognised = '\10\0' })",
+        "at byte 0, field 1 is a field of Request, not an unrecognised one")]
+    [InlineData(@"pb.encode('Response', { Code = 1, _unrecognised = '\152\6\1\8\2' })",
+        "at byte 3, field 1 is a field of Response, not an unrecognised one")]
+    [InlineData("pb.encode('Request', { _unrecognised = 7 })", "Request._unrecognised: string expected, got number")]
+    [InlineData("pb.encode('TWR2C_TerrainOperation', { posX = 1e300 })", "posX: float expected, got 1E+300")]
+    [InlineData("pb.encode('TWR2C_TerrainOperation', { posY = -1e39 })", "posY: float expected, got -1E+39")]
+    [InlineData("pb.encode('TWR2C_TerrainOperation', { posZ = '1' })", "posZ: float expected, got string")]
     [InlineData(@"pb.decode('Request', '\10\5a')", "cannot decode Request at byte 0: the input ends inside a field")]
     public void A_mistake_is_a_script_error_that_says_where(string source, string reason)
     {

@@ -77,6 +77,28 @@ public sealed class BindingSurfaceTests : ClientTest
     }
 
     [Fact]
+    public void Every_type_that_the_reference_says_is_reached_through_reflection_is_found_by_the_name_it_gives()
+    {
+        var names = Directory.GetFiles(Path.Combine(Repository.Root, "docs/reference"), "*.lua")
+            .Select(page => Regex.Match(File.ReadAllText(page), @"reach it as `require\(""reflection""\)\.type\(""([\w.]+)""\)`"))
+            .Where(found => found.Success)
+            .Select(found => found.Groups[1].Value)
+            .ToList();
+        Assert.Contains("Corvane.Speech.XFTTS", names);
+        Assert.Contains("Corvane.Voxmere.Region", names);
+
+        var missing = Run($$"""
+            local missing = {}
+            for _, name in ipairs({ "{{string.Join("\", \"", names)}}" }) do
+                if not pcall(require("reflection").type, name) then missing[#missing + 1] = name end
+            end
+            return table.concat(missing, ", ")
+            """);
+
+        Assert.Equal([""], missing);
+    }
+
+    [Fact]
     public void The_modules_come_in_their_order_after_the_global_classes()
     {
         var modules = Lua.RegisteredClasses.Select(type => Outermost(type.Module))

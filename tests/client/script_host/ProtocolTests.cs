@@ -44,6 +44,9 @@ public class ProtocolTests : ClientTest
 
         Assert.Equal([true, "pb.ReceiptInfo", "", "9007199254740993", 2.0, 3.0], values);
         Assert.Contains("table expected", ErrorOf("pb.encode('Request', pb.ReceiptInfo.New())"));
+        Assert.Contains(
+            "invalid value for CommodityInfo.ID (64-bit integer expected, got string \"abc\")",
+            ErrorOf("pb.CommodityInfo.New().ID = 'abc'"));
     }
 
     private static byte[] ReadFrame(Stream stream)

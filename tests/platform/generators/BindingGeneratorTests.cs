@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Generators.Bindings;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
 
 namespace Corvane.Generators.Tests;
 
@@ -54,12 +56,74 @@ public class BindingGeneratorTests
             result.GeneratedTrees.Single(tree => tree.FilePath.Contains("ScriptReference")).ToString());
     }
 
-    private static GeneratorDriverRunResult Run(string declarations) => CSharpGeneratorDriver
-        .Create(new BindingGenerator())
+    [Fact]
+    public void A_reflected_assembly_has_a_page_for_each_public_type_as_the_reflection_module_presents_it()
+    {
+        var result = Run("""
+            namespace Garden
+            {
+                /// <summary>Digs.</summary>
+                public static class Spade
+                {
+                    /// <summary>Makes a hole of a kind.</summary>
+                    public static T Dig<T>(int depth) where T : new() => new T();
+                }
+
+                public enum Soil { Clay = 1 }
+
+                public delegate void Dug(int depth);
+
+                internal sealed class Shed;
+            }
+            """, reflectedAssemblies: "Other, Project");
+
+        var reference = result.GeneratedTrees.Single(tree => tree.FilePath.EndsWith("ReflectedReference.g.cs")).ToString();
+        Assert.Contains(
+            """
+            //---Digs.
+            //---It has no binding class: scripts reach it as `require("reflection").type("Garden.Spade")`.
+            //---@class Garden.Spade: System.Object
+            //local Spade = {}
+            //
+            //---Makes a hole of a kind.
+            //---@generic T
+            //---@param T T
+            //---@param depth integer
+            //---@return T
+            //function Spade.Dig(T, depth) end
+            """,
+            reference);
+        Assert.Contains("//local Soil = {\n//    Clay = 1,\n//}", reference);
+        Assert.Contains("//---@alias Garden.Dug fun(depth: integer)", reference);
+        Assert.DoesNotContain("Shed", reference);
+        Assert.DoesNotContain(result.GeneratedTrees, tree => tree.FilePath.Contains("Wrap"));
+        Assert.DoesNotContain(Run("public static class Spade;", "Other").GeneratedTrees, tree => tree.FilePath.Contains("Reflected"));
+    }
+
+    private static GeneratorDriverRunResult Run(string declarations, string reflectedAssemblies = "") => CSharpGeneratorDriver
+        .Create([new BindingGenerator().AsSourceGenerator()], optionsProvider: new BuildProperties(reflectedAssemblies))
         .RunGenerators(CSharpCompilation.Create(
             "Project",
             [CSharpSyntaxTree.ParseText($"using System; using Corvane.Lua;\n#nullable enable\n{declarations}")],
             References,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary)))
         .GetRunResult();
+
+    private sealed class BuildProperties(string reflectedAssemblies) : AnalyzerConfigOptionsProvider
+    {
+        public override AnalyzerConfigOptions GlobalOptions { get; } = new Properties(reflectedAssemblies);
+
+        public override AnalyzerConfigOptions GetOptions(SyntaxTree tree) => GlobalOptions;
+
+        public override AnalyzerConfigOptions GetOptions(AdditionalText textFile) => GlobalOptions;
+    }
+
+    private sealed class Properties(string reflectedAssemblies) : AnalyzerConfigOptions
+    {
+        public override bool TryGetValue(string key, [NotNullWhen(true)] out string? value)
+        {
+            value = reflectedAssemblies;
+            return key == "build_property.ScriptReflectedAssemblies";
+        }
+    }
 }

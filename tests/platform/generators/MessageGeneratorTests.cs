@@ -34,7 +34,7 @@ public class MessageGeneratorTests
               optional Row inner = 1;
               optional .pb.Row outer = 2;
             }
-            """).GetRunResult().GeneratedTrees.Single().ToString();
+            """).GetRunResult().GeneratedTrees.Single(tree => tree.FilePath.EndsWith("ping.g.cs")).ToString();
 
         Assert.Contains("global::pb.Ping.Row? @inner", code);
         Assert.Contains("global::pb.Row? @outer", code);
@@ -47,8 +47,9 @@ public class MessageGeneratorTests
 
         var again = Run("message Ping {}").RunGenerators(changed).GetRunResult().Results.Single();
 
-        var output = again.TrackedOutputSteps.Single().Value.Single().Outputs.Single();
-        Assert.Equal(IncrementalStepRunReason.Cached, output.Reason);
+        var outputs = again.TrackedOutputSteps.SelectMany(step => step.Value).SelectMany(run => run.Outputs).ToList();
+        Assert.Equal(2, outputs.Count); // the messages, and the module's page of the script reference
+        Assert.All(outputs, output => Assert.Equal(IncrementalStepRunReason.Cached, output.Reason));
     }
 
     private static GeneratorDriver Run(string declarations) => CSharpGeneratorDriver

@@ -15,6 +15,8 @@ public sealed class MistakeTests : ScriptTest
     [InlineData("Zoo.Dog.Adopt().Speak()", "expected (self)")]
     [InlineData("Zoo.Animal.Speak(io.stdout)", "got (userdata)")]
     [InlineData("Zoo.Dog.Adopt().Name = nil", "invalid value for Animal.Name (string expected, got nil)")]
+    [InlineData("Probe.LastId = '12x'", "invalid value for Probe.LastId (64-bit integer expected, got string \"12x\")")]
+    [InlineData("Probe.LastId = 2^64", "invalid value for Probe.LastId (64-bit integer expected, got number 1.8446744073709552E+19)")]
     [InlineData("Zoo.Dog.Adopt().IsDestroyed = true", "IsDestroyed is read-only")]
     [InlineData("Zoo.Dog.Trick.Sit = 2", "Trick.Sit is read-only")]
     [InlineData("local _ = Zoo.Dog.Adopt().Unmarked", "has no member 'Unmarked'")]

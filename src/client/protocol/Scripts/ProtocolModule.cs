@@ -3,8 +3,8 @@ using Corvane.Lua;
 namespace Corvane.Protocol;
 
 /// <summary>
-/// The scripts' module <c>pb</c>. Tables are turned into the catalogue's own message objects and back, so both languages
-/// share one encoder and one decoder.
+/// The scripts' module <c>pb</c>, which encodes and decodes the catalogue's messages. Tables are turned into the catalogue's
+/// own message objects and back, so both languages share one encoder and one decoder.
 /// </summary>
 public static class ProtocolModule
 {
@@ -18,6 +18,13 @@ public static class ProtocolModule
         module.Table.Dispose();
     }
 
+    /// <summary>
+    /// Encodes a table, or a record of the same type, as the message of that name, and gives its bytes. Each value must be
+    /// of its field's type: a 64-bit integer as a decimal string or a whole number below 2^53, a float within a float's
+    /// range, an enumeration as the number of a member, a list without gaps. Under <c>_unrecognised</c> there may be whole
+    /// entries of fields that the message does not know. Anything else is an error that says where it is:
+    /// "P2C_TransferMsg2.transMsg[2].Count: int32 expected, got boolean".
+    /// </summary>
     private static int Encode(LuaCall call)
     {
         var type = MessageType(call);
@@ -28,6 +35,11 @@ public static class ProtocolModule
         return call.Return(TableReader.Read(type, table).Encode());
     }
 
+    /// <summary>
+    /// Decodes bytes as the message of that name, and gives a table with every field: 64-bit integers as decimal strings,
+    /// enumerations as numbers, unset fields nil, lists perhaps empty, fields that the catalogue does not know as bytes
+    /// under <c>_unrecognised</c>. Bytes that are not such a message are an error that says at which byte.
+    /// </summary>
     private static int Decode(LuaCall call)
     {
         var message = WireReader.Decode(Catalogue.Create(MessageType(call)), call.Get<byte[]>(2));
@@ -35,6 +47,7 @@ public static class ProtocolModule
         return call.Return(table);
     }
 
+    /// <summary>The members of the enumeration of that name, as a table from name to number.</summary>
     private static int Enumeration(LuaCall call)
     {
         var type = Named(call, Catalogue.Enumerations, "enumeration");

@@ -36,8 +36,8 @@ internal sealed class TableReader
         var fields = MessageField.AllOf(type);
         foreach (var key in table.Keys())
         {
-            if (key is ProtocolModule.UnrecognisedKey && table.TryGet(key, out byte[] unrecognised))
-                message.Unrecognised.Append(unrecognised);
+            if (key is ProtocolModule.UnrecognisedKey)
+                message.Unrecognised.Append(ReadUnrecognised(type, table));
             else if (key is string name && fields.TryGetValue(name, out var field))
                 ReadField(message, field, table);
             else
@@ -52,6 +52,24 @@ internal sealed class TableReader
         }
 
         return message;
+    }
+
+    /// <summary>What a script keeps as unrecognised fields is sent as it is, so it must be what decoding would keep there.</summary>
+    private byte[] ReadUnrecognised(Type type, LuaTable table)
+    {
+        path.Add((ProtocolModule.UnrecognisedKey, 0));
+        var bytes = Expect<string, byte[]>(table, ProtocolModule.UnrecognisedKey, "string");
+        try
+        {
+            WireReader.CheckUnrecognised(type, bytes);
+        }
+        catch (MessageDecodingException fault)
+        {
+            throw Mistake($"not whole unrecognised fields of {Catalogue.NameOf(type)}: at byte {fault.Offset}, {fault.Reason}");
+        }
+
+        path.RemoveAt(path.Count - 1);
+        return bytes;
     }
 
     private void ReadField(ProtocolMessage message, MessageField field, LuaTable table)
@@ -87,7 +105,7 @@ internal sealed class TableReader
         TypeCode.Int64 => ReadWideInteger<TKey, long>(table, key, "int64"),
         TypeCode.UInt64 => ReadWideInteger<TKey, ulong>(table, key, "uint64"),
         TypeCode.Boolean => Expect<TKey, bool>(table, key, "boolean"),
-        TypeCode.Single => Expect<TKey, float>(table, key, "number"),
+        TypeCode.Single => ReadFloat(table, key),
         TypeCode.String => ReadText(table, key),
         _ when type == typeof(byte[]) => Expect<TKey, byte[]>(table, key, "string"),
         _ => ReadSubMessage(type, table, key),
@@ -100,6 +118,16 @@ internal sealed class TableReader
 
         using var fields = Expect<TKey, LuaTable>(table, key, "table");
         return ReadMessage(type, fields);
+    }
+
+    /// <summary>A float holds infinity, but a finite number that is too large for it is a mistake like any other.</summary>
+    private float ReadFloat<TKey>(LuaTable table, TKey key)
+    {
+        var number = Expect<TKey, double>(table, key, "float");
+        var value = (float)number;
+        return float.IsFinite(value) || !double.IsFinite(number)
+            ? value
+            : throw Mistake($"float expected, got {number.ToString(CultureInfo.InvariantCulture)}");
     }
 
     private string ReadText<TKey>(LuaTable table, TKey key)

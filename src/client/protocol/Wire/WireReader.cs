@@ -47,6 +47,30 @@ internal struct WireReader
         }
     }
 
+    /// <summary>
+    /// Checks bytes that are to be kept as a message's unrecognised fields: whole entries, none of them a field that the
+    /// message knows, since a peer would read that as its own.
+    /// </summary>
+    /// <exception cref="MessageDecodingException">An entry is cut short or malformed, or is a field of the message.</exception>
+    public static void CheckUnrecognised(Type type, byte[] bytes)
+    {
+        var reader = new WireReader(Catalogue.Create(type), bytes);
+        try
+        {
+            while (reader.NextField())
+            {
+                var start = reader.fieldStart;
+                reader.KeepUnrecognised(reader.root);
+                if (IsKnown(type, bytes[start..reader.Position]))
+                    throw reader.Failure($"field {reader.FieldNumber} is a field of {Catalogue.NameOf(type)}, not an unrecognised one");
+            }
+        }
+        catch (InvalidProtocolBufferException refusal)
+        {
+            throw reader.Failure(Reason(refusal));
+        }
+    }
+
     /// <summary>Reads the next key; false at the end of the message.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool NextField()
@@ -179,6 +203,21 @@ internal struct WireReader
     private readonly bool ExceedsUInt32(int varintStart, int varintEnd) =>
         varintEnd - varintStart >= LongestKey && bytes[varintStart + LongestKey - 1] > 0x0F;
 
+    /// <summary>Whether a message reads one whole entry as a field of its own, or fails on it as it can only on its own.</summary>
+    private static bool IsKnown(Type type, byte[] entry)
+    {
+        var alone = Catalogue.Create(type);
+        try
+        {
+            Decode(alone, entry);
+            return alone.UnrecognisedBytes.Length != entry.Length;
+        }
+        catch (MessageDecodingException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>The library tells its refusals apart by their texts alone, and those speak of its own classes.</summary>
     private static string Reason(InvalidProtocolBufferException refusal) => refusal.Message switch
     {
@@ -194,5 +233,9 @@ internal struct WireReader
         Failure($"field {FieldNumber} cannot have wire type {(int)GetTagWireType(key)}");
 
     private readonly MessageDecodingException Failure(string reason) =>
-        new($"cannot decode {Catalogue.NameOf(root.GetType())} at byte {fieldStart}: {reason}");
+        new($"cannot decode {Catalogue.NameOf(root.GetType())} at byte {fieldStart}: {reason}")
+        {
+            Offset = fieldStart,
+            Reason = reason,
+        };
 }

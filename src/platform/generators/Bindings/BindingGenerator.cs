@@ -22,6 +22,12 @@ public sealed class BindingGenerator : IIncrementalGenerator
         context.RegisterSourceOutput(
             declarations.Combine(assemblyName), (output, input) => Write(output, input.Left, input.Right));
 
+        var reflectedAssemblies = context.AnalyzerConfigOptionsProvider.Select((options, _) =>
+            options.GlobalOptions.TryGetValue("build_property.ScriptReflectedAssemblies", out var names) ? names : "");
+        context.RegisterSourceOutput(
+            context.CompilationProvider.Combine(reflectedAssemblies),
+            (output, input) => WriteReflected(output, input.Left.Assembly, input.Right));
+
         var marked = context.SyntaxProvider.ForAttributeWithMetadataName(
             "Corvane.Lua.ScriptMemberAttribute", (_, _) => true, (found, _) => found.TargetSymbol);
         context.RegisterSourceOutput(marked, (output, member) =>
@@ -50,6 +56,34 @@ public sealed class BindingGenerator : IIncrementalGenerator
         output.AddSource("Bindings.g.cs", WriteList(types.Where(type => type.HasBindingClass), assemblyName));
         output.AddSource("ScriptReference.g.cs", reference.ToString());
     }
+
+    /// <summary>
+    /// Writes the script reference of an assembly whose public types have no binding classes, so that scripts reach them
+    /// through the reflection module; it writes nothing unless the project names the assembly among those.
+    /// </summary>
+    private static void WriteReflected(SourceProductionContext output, IAssemblySymbol assembly, string assemblyList)
+    {
+        var reflectedAssemblies = assemblyList.Split([','], StringSplitOptions.RemoveEmptyEntries).Select(name => name.Trim());
+        var names = new HashSet<string>(reflectedAssemblies);
+        if (!names.Contains(assembly.Name))
+            return;
+
+        var types = PublicTypes(assembly.GlobalNamespace)
+            .Where(type => type.Attribute("ScriptType") is null && !type.IsImplicitlyDeclared)
+            .Select(type => new ScriptType(type))
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .ToList();
+        var reference = new ReferenceWriter(new LuaTypeNames(types, names));
+        foreach (var type in types)
+            reference.Add(type, MemberCollector.Collect(type, _ => { }));
+        output.AddSource("ReflectedReference.g.cs", reference.ToString());
+    }
+
+    private static IEnumerable<INamedTypeSymbol> PublicTypes(INamespaceSymbol space) =>
+        space.GetNamespaceMembers().SelectMany(PublicTypes).Concat(space.GetTypeMembers().SelectMany(PublicTypes));
+
+    private static IEnumerable<INamedTypeSymbol> PublicTypes(INamedTypeSymbol type) =>
+        type.DeclaredAccessibility == Accessibility.Public ? type.GetTypeMembers().SelectMany(PublicTypes).Prepend(type) : [];
 
     private static string WriteList(IEnumerable<ScriptType> types, string assemblyName)
     {

@@ -3,13 +3,19 @@ using Microsoft.CodeAnalysis;
 namespace Corvane.Generators.Bindings;
 
 /// <summary>Names native types as scripts see them, in the notation of the Lua language server.</summary>
-internal sealed class LuaTypeNames(IReadOnlyList<ScriptType> declared)
+/// <param name="reflectedAssemblies">Those whose public types scripts reach through the reflection module.</param>
+internal sealed class LuaTypeNames(IReadOnlyList<ScriptType> declared, IReadOnlyCollection<string>? reflectedAssemblies = null)
 {
-    /// <summary>The name of a registered class or enumeration; null for any other type.</summary>
+    /// <summary>The name of a registered class or enumeration, or of a reflected type; null for any other type.</summary>
     public string? ClassName(ITypeSymbol type) =>
         declared.FirstOrDefault(item => SymbolEqualityComparer.Default.Equals(item.Symbol, type))?.FullName
         ?? ScriptType.Of(type)?.FullName
-        ?? (type.IsNumerics() ? $"Engine.{type.Name}" : null);
+        ?? (type.IsNumerics() ? $"Engine.{type.Name}" : null)
+        ?? (IsReflected(type) ? new ScriptType((INamedTypeSymbol)type.OriginalDefinition).FullName : null);
+
+    private bool IsReflected(ITypeSymbol type) =>
+        type is INamedTypeSymbol { DeclaredAccessibility: Accessibility.Public }
+        && reflectedAssemblies?.Contains(type.ContainingAssembly?.Name ?? "") == true;
 
     public string Of(ITypeSymbol type, bool asNumber = false)
     {
@@ -19,6 +25,18 @@ internal sealed class LuaTypeNames(IReadOnlyList<ScriptType> declared)
         var name = asNumber && IsWide(type) ? "integer" : Plain(type);
         return !type.AllowsNil() || name == "any" ? name : Grouped(name) + "?";
     }
+
+    /// <summary>
+    /// The type that an error names when a value does not fit. To the language server a 64-bit integer is a string, but not
+    /// every string is one.
+    /// </summary>
+    public string Expected(ITypeSymbol type) => type switch
+    {
+        INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable
+            when IsWide(nullable.TypeArguments[0]) => "64-bit integer or nil",
+        _ when IsWide(type) => "64-bit integer",
+        _ => Of(type),
+    };
 
     /// <summary>The name and type of a parameter; one that may be left out has a question mark.</summary>
     public (string Name, string Type) Of(IParameterSymbol parameter)

@@ -25,7 +25,7 @@ internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report
 
         foreach (var member in declared.Where(IsChosen))
             Add(member);
-        foreach (var member in (type.StandIn?.GetMembers() ?? []).Where(IsShown))
+        foreach (var member in (type.StandIn?.GetMembers() ?? []).Where(member => IsShown(member, type)))
             Add(member);
 
         foreach (var function in overloads.GroupBy(entry => entry.Name, entry => entry.Overload))
@@ -41,7 +41,7 @@ internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report
     {
         if (member.Attribute("ScriptMember") is not null)
             return true;
-        if (!IsShown(member))
+        if (!IsShown(member, type))
             return false;
         if (member is IMethodSymbol { MethodKind: MethodKind.Constructor } constructor)
             return IsChosen(constructor);
@@ -59,17 +59,19 @@ internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report
         && !type.Symbol.GetMembers().Any(member => member is IPropertySymbol { IsRequired: true })
         && constructor.Parameters.All(parameter => CanCross(parameter.Type));
 
-    private static bool IsShown(ISymbol member) =>
+    /// <summary>The reflection module also calls generic methods: the script passes the type arguments first.</summary>
+    private static bool IsShown(ISymbol member, ScriptType type) =>
         member.DeclaredAccessibility == Accessibility.Public
         && member.Attribute("ScriptHidden") is null
-        && member is not (ITypeSymbol or IMethodSymbol { IsGenericMethod: true } or IMethodSymbol { AssociatedSymbol: not null });
+        && member is not (ITypeSymbol or IMethodSymbol { AssociatedSymbol: not null })
+        && (type.IsReflected || member is not IMethodSymbol { IsGenericMethod: true });
 
     private bool IsTableField(ISymbol member) =>
         type.Symbol.TableFields().Any(field => SymbolEqualityComparer.Default.Equals(field.AssociatedSymbol ?? field, member));
 
     private void Add(ISymbol member)
     {
-        if (ObstacleOf(member) is { } obstacle)
+        if (ObstacleOf(member, type.IsReflected) is { } obstacle)
         {
             Report(member, member.Attribute("ScriptMember") is null ? $"{obstacle}; mark it [ScriptHidden]" : obstacle);
             return;
@@ -114,11 +116,11 @@ internal sealed class MemberCollector(ScriptType type, Action<Diagnostic> report
     private static bool IsUsable(IMethodSymbol? accessor, IPropertySymbol property) =>
         accessor is { IsInitOnly: false } && accessor.DeclaredAccessibility == property.DeclaredAccessibility;
 
-    private static string? ObstacleOf(ISymbol member)
+    private static string? ObstacleOf(ISymbol member, bool isReflected)
     {
         if (member.DeclaredAccessibility is not (Accessibility.Public or Accessibility.Internal))
             return "it is neither public nor internal";
-        if (member is IMethodSymbol { IsGenericMethod: true })
+        if (member is IMethodSymbol { IsGenericMethod: true } && !isReflected)
             return "it is generic; offer a form that takes a Type";
 
         IEnumerable<ITypeSymbol> types = member switch

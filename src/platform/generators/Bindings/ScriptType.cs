@@ -2,10 +2,10 @@ using Microsoft.CodeAnalysis;
 
 namespace Corvane.Generators.Bindings;
 
-/// <summary>One <c>[ScriptType]</c> declaration.</summary>
+/// <summary>One <c>[ScriptType]</c> declaration, or a public type that scripts reach through the reflection module.</summary>
 internal sealed class ScriptType
 {
-    private readonly AttributeData attribute;
+    private readonly AttributeData? attribute;
 
     public ScriptType(ISymbol target, AttributeData attribute)
     {
@@ -18,6 +18,16 @@ internal sealed class ScriptType
         Module = attribute.ConstructorArguments.FirstOrDefault().Value as string ?? "";
         if (Module.Length == 0 && Symbol.ContainingType is { } outer && Of(outer) is { } holder)
             Module = holder.FullName;
+    }
+
+    /// <summary>A type without a binding class. It is named as the reflection module finds it: by namespace and type.</summary>
+    public ScriptType(INamedTypeSymbol reflected)
+    {
+        Symbol = reflected;
+        Name = reflected.Name;
+        Module = reflected.ContainingType is { } outer
+            ? new ScriptType(outer).FullName
+            : reflected.ContainingNamespace.IsGlobalNamespace ? "" : reflected.ContainingNamespace.ToDisplayString();
     }
 
     /// <summary>The type that scripts see.</summary>
@@ -37,17 +47,20 @@ internal sealed class ScriptType
 
     public string WrapName => (IsForeign ? "" : Symbol.ContainingType?.Name) + Name + "Wrap";
 
-    /// <summary>An open generic type has none: its closed forms are bound by reflection as they turn up.</summary>
-    public bool HasBindingClass => !Symbol.TypeArguments.Any(argument => argument is ITypeParameterSymbol);
+    /// <summary>Whether scripts reach the type only through the reflection module.</summary>
+    public bool IsReflected => attribute is null;
 
-    public bool AllMembers => attribute.Has("AllMembers");
+    /// <summary>An open generic type has none: its closed forms are bound by reflection as they turn up.</summary>
+    public bool HasBindingClass => !IsReflected && !Symbol.TypeArguments.Any(argument => argument is ITypeParameterSymbol);
+
+    public bool AllMembers => IsReflected || attribute.Has("AllMembers");
 
     public IEnumerable<string> NamedMembers =>
-        attribute.Option("Members") is { Kind: TypedConstantKind.Array, IsNull: false } names
+        attribute?.Option("Members") is { Kind: TypedConstantKind.Array, IsNull: false } names
             ? names.Values.Select(name => (string)name.Value!)
             : [];
 
-    public Location? Location => attribute.ApplicationSyntaxReference?.GetSyntax().GetLocation();
+    public Location? Location => attribute?.ApplicationSyntaxReference?.GetSyntax().GetLocation();
 
     public string Summary => (StandIn ?? Symbol).Summary();
 

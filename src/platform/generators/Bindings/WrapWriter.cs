@@ -149,7 +149,7 @@ internal sealed class WrapWriter(ScriptType type, LuaTypeNames names)
             return;
         var owner = member.IsStatic ? "object" : type.Symbol.Code();
         code.Line($"if (!({string.Join(" && ", conditions)}))");
-        code.Line($"    return call.VariableMismatch<{owner}>({Quote(names.Of(valueType))});");
+        code.Line($"    return call.VariableMismatch<{owner}>({Quote(names.Expected(valueType))});");
     }
 
     private void WriteBack(string self)

@@ -1,11 +1,13 @@
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Microsoft.CodeAnalysis.Text;
 
 namespace Corvane.Generators.Messages;
 
 /// <summary>
-/// Turns the .proto files among a project's additional files into message classes and enumerations. It never looks at the
-/// compilation, so it does no work when C# changes, and none in a project without such files.
+/// Turns the .proto files among a project's additional files into message classes and enumerations, and the script
+/// reference's page of the module that scripts encode them with. It looks at no C# but that module's, so it does little work
+/// when C# changes, and none in a project without such files.
 /// </summary>
 [Generator]
 public sealed class MessageGenerator : IIncrementalGenerator
@@ -21,6 +23,18 @@ public sealed class MessageGenerator : IIncrementalGenerator
         var types = files.Collect().Select((all, _) => new TypeTable(all));
 
         context.RegisterSourceOutput(files.Combine(types), (output, input) => Generate(output, input.Left, input.Right));
+
+        // Only the summaries are kept, which compare by value: a change elsewhere in the C# then writes nothing again.
+        var module = context.SyntaxProvider.CreateSyntaxProvider(
+                (node, _) => node is ClassDeclarationSyntax { Identifier.ValueText: "ProtocolModule" },
+                (found, cancellation) => ModuleSummaries.Of(found.SemanticModel.GetDeclaredSymbol(found.Node, cancellation)))
+            .Collect()
+            .Select((all, _) => all.FirstOrDefault() ?? ModuleSummaries.None);
+        context.RegisterSourceOutput(files.Collect().Combine(module), (output, input) =>
+        {
+            if (input.Left.Length > 0)
+                output.AddSource("ScriptReference.g.cs", ModuleReference.Write(input.Left, input.Right));
+        });
     }
 
     private static void Generate(SourceProductionContext output, ProtoFile file, TypeTable types)

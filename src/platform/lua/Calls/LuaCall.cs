@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Corvane.Lua;
@@ -105,7 +106,7 @@ public readonly struct LuaCall
     public int VariableMismatch<TOwner>(string expected) =>
         typeof(TOwner) != typeof(object) && !TryGet<TOwner>(1, out _)
             ? Fail($"cannot use {function.Name} of a {Describe(1)}")
-            : Fail($"invalid value for {function.Name} ({expected} expected, got {Describe(2)})");
+            : Fail($"invalid value for {function.Name} ({expected} expected, got {DescribeValue(2)})");
 
     internal int Fail(string message, bool hasPosition)
     {
@@ -118,4 +119,20 @@ public readonly struct LuaCall
     }
 
     private string Describe(int index) => index <= Count ? Stack.Describe(index) : "nothing";
+
+    /// <summary>Shows a string or a number too, which may be of the type expected and still not fit: "abc" for a 64-bit integer.</summary>
+    private string DescribeValue(int index)
+    {
+        const int Longest = 40;
+        switch (TypeOf(index))
+        {
+            case LuaType.String:
+                var text = Stack.TextAt(index);
+                return $"string \"{(text.Length > Longest ? text[..Longest] + "…" : text)}\"";
+            case LuaType.Number:
+                return $"number {LuaApi.lua_tonumber(Stack.L, index).ToString(CultureInfo.InvariantCulture)}";
+            default:
+                return Describe(index);
+        }
+    }
 }

@@ -49,6 +49,8 @@ public sealed class Probe
 
     public static ulong NextId(ulong id) => id + 1;
 
+    public static long LastId { get; set; }
+
     [ScriptMember(AsNumber = true)]
     public static long Seconds() => 5_000_000_000;
 
