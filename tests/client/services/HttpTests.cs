@@ -12,6 +12,7 @@ public sealed class HttpTests : ClientTest
         "/cut" => new("never whole") { SentBytes = 3 },
         "/picture" => new(BlackToWhite().EncodePng()),
         "/bomb" => Bomb.Value,
+        "/forged" => new(ForgedPictures.Png(16384, 16384)),
         _ => new("no such page", 404),
     });
 
@@ -89,6 +90,16 @@ public sealed class HttpTests : ClientTest
 
         StepUntil("outcome");
         Assert.Equal($"|{code}", Evaluate<string>("outcome"));
+    }
+
+    [Fact]
+    public void A_picture_whose_header_claims_a_gigabyte_is_refused_and_says_why()
+    {
+        Run($"GameUtil.DownloadTexture('{server.Url}/forged', function(...) outcome = table.concat({{ ... }}, '|') end)");
+
+        StepUntil("outcome");
+        Assert.Equal("|4", Evaluate<string>("outcome"));
+        Assert.Contains("the picture is 16384 by 16384 pixels", Log.Errors.Single());
     }
 
     private static Texture BlackToWhite()
