@@ -108,8 +108,8 @@ public sealed partial class CorvaneNetworkManager
     }
 
     /// <summary>
-    /// What a finished request gives its script function. Should making it fail, the function still hears, with the
-    /// failure given: a script that waits for its answer must not wait for ever.
+    /// What a finished request gives its script function. When working that out throws, the function is still called, with
+    /// the failure: a script that waits for its answer must not wait for ever.
     /// </summary>
     private static T Settled<T>(WebRequest request, Func<WebRequest, T> outcome, T failure)
     {

@@ -10,7 +10,9 @@ public static class ImageCodec
     /// The most pixels that a picture file may give. The renderer takes sides of up to <see cref="Texture.MaxSide"/>, but
     /// a picture that large takes a gigabyte decoded, and a forged header of a few hundred bytes can claim it.
     /// </summary>
-    public const int MaxPixels = 8192 * 8192;
+    public const int MaxPixels = MaxSquareSide * MaxSquareSide;
+
+    private const int MaxSquareSide = 8192;
 
     /// <summary>The image's size and pixels.</summary>
     /// <exception cref="InvalidDataException">The bytes hold no whole PNG or JPEG image of a size that is allowed.</exception>
@@ -24,7 +26,7 @@ public static class ImageCodec
         if (size.Width > Texture.MaxSide || size.Height > Texture.MaxSide || (long)size.Width * size.Height > MaxPixels)
         {
             throw new InvalidDataException($"the picture is {size.Width} by {size.Height} pixels; a picture may have " +
-                $"sides of up to {Texture.MaxSide} pixels and no more than {MaxPixels} pixels in all.");
+                $"sides of up to {Texture.MaxSide} pixels and no more pixels than {MaxSquareSide} by {MaxSquareSide}.");
         }
 
         var pixels = new Color32[size.Width * size.Height];
