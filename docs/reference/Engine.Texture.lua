@@ -38,7 +38,7 @@ function Engine.Texture:SetPixel(x, y, color) end
 ---@return Engine.Texture
 function Engine.Texture:Crop(x, y, width, height) end
 
----Takes the size and pixels of a PNG or JPEG image; false, and no change, when the bytes are neither.
+---Takes the size and pixels of a PNG or JPEG image; false, and no change, when the bytes are neither or the picture is too large.
 ---@param image string
 ---@return boolean
 function Engine.Texture:LoadImage(image) end

@@ -101,7 +101,7 @@ function GameUtil.CameraCapture(camera, rectTransform) end
 ---@param isOpen boolean
 function GameUtil.IsOpenKawaseBlur(isOpen) end
 
----The PNG or JPEG file at that path as a texture; nil when there is no such file or it is no image.
+---The PNG or JPEG file at that path as a texture; nil when there is no such file, it is no image, or the image is too large.
 ---@param url? string
 ---@return Engine.Texture?
 function GameUtil.LoadByIO(url) end

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -69,7 +70,8 @@ public sealed class LoopbackWebServer : IDisposable
         requests.Enqueue(request);
 
         var given = answer(request);
-        var head = $"HTTP/1.1 {given.Status} Status\r\nContent-Length: {given.Body.Length}\r\nConnection: close\r\n\r\n";
+        var encoding = given.ContentEncoding is { } name ? $"Content-Encoding: {name}\r\n" : "";
+        var head = $"HTTP/1.1 {given.Status} Status\r\nContent-Length: {given.Body.Length}\r\n{encoding}Connection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
         await stream.WriteAsync(given.Body.AsMemory(0, given.SentBytes ?? given.Body.Length), stop.Token);
         if (given.Stalls)
@@ -83,6 +85,22 @@ public sealed class LoopbackWebServer : IDisposable
         public Answer(string text, int status = 200) : this(Encoding.UTF8.GetBytes(text), status)
         {
         }
+
+        /// <summary>A gzip answer that inflates to that many zero bytes, some thousand times as many as are sent.</summary>
+        public static Answer GzipBomb(long inflatedBytes)
+        {
+            using var body = new MemoryStream();
+            using (var zipping = new GZipStream(body, CompressionLevel.SmallestSize))
+            {
+                var zeros = new byte[1 << 20];
+                for (var left = inflatedBytes; left > 0; left -= zeros.Length)
+                    zipping.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+            }
+            return new(body.ToArray()) { ContentEncoding = "gzip" };
+        }
+
+        /// <summary>The "Content-Encoding" that the body is sent in.</summary>
+        public string? ContentEncoding { get; init; }
 
         /// <summary>Sends only this much of the body that it announces.</summary>
         public int? SentBytes { get; init; }

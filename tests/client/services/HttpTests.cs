@@ -2,12 +2,17 @@ namespace Corvane.Client.Tests;
 
 public sealed class HttpTests : ClientTest
 {
+    private static readonly Lazy<LoopbackWebServer.Answer> Bomb = new(() =>
+        LoopbackWebServer.Answer.GzipBomb(2 * WebRequest.DefaultMaxAnswerBytes));
+
     private readonly LoopbackWebServer server = new(request => request.Path switch
     {
         "/ok" => new($"你好{request.Body}"),
         "/offline" => new("gateway", 880),
         "/cut" => new("never whole") { SentBytes = 3 },
         "/picture" => new(BlackToWhite().EncodePng()),
+        "/bomb" => Bomb.Value,
+        "/forged" => new(ForgedPictures.Png(16384, 16384)),
         _ => new("no such page", 404),
     });
 
@@ -22,12 +27,18 @@ public sealed class HttpTests : ClientTest
     [InlineData("/offline", "101 gateway", "请检查您的网络是否连接")]
     [InlineData("/missing", "102 no such page", "网络错误")]
     [InlineData("/cut", "102 ", "网络错误")]
-    public void A_get_reports_its_outcome_and_needs_no_function(string path, string outcome, string? error)
+    [InlineData("/bomb", "102 ", "网络错误")]
+    public void A_get_reports_its_outcome_lets_go_of_its_function_and_needs_none(string path, string outcome, string? error)
     {
-        Run($"GameUtil.HttpRequest('{server.Url}{path}', function(code, text) outcome = code .. ' ' .. text end)");
+        Run($$"""
+            held = setmetatable({ function(code, text) outcome = code .. ' ' .. text end }, { __mode = "v" })
+            GameUtil.HttpRequest('{{server.Url}}{{path}}', held[1])
+            """);
         StepUntil("outcome");
+        Lua.Collect();
         Assert.Equal(outcome, Evaluate<string>("outcome"));
         Assert.Equal(error, Log.Errors.SingleOrDefault());
+        Assert.True(Evaluate<bool>("next(held) == nil"));
 
         Log.Clear();
         Run($"GameUtil.HttpRequest('{server.Url}{path}', nil)");
@@ -79,6 +90,16 @@ public sealed class HttpTests : ClientTest
 
         StepUntil("outcome");
         Assert.Equal($"|{code}", Evaluate<string>("outcome"));
+    }
+
+    [Fact]
+    public void A_picture_whose_header_claims_a_gigabyte_is_refused_and_says_why()
+    {
+        Run($"GameUtil.DownloadTexture('{server.Url}/forged', function(...) outcome = table.concat({{ ... }}, '|') end)");
+
+        StepUntil("outcome");
+        Assert.Equal("|4", Evaluate<string>("outcome"));
+        Assert.Contains("the picture is 16384 by 16384 pixels", Log.Errors.Single());
     }
 
     private static Texture BlackToWhite()

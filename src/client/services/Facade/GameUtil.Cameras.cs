@@ -33,16 +33,25 @@ public sealed partial class GameUtil
             blur.IsActive = isOpen;
     }
 
-    /// <summary>The PNG or JPEG file at that path as a texture; nil when there is no such file or it is no image.</summary>
+    /// <summary>
+    /// The PNG or JPEG file at that path as a texture; nil when there is no such file, it is no image, or the image is too
+    /// large.
+    /// </summary>
     public static Texture? LoadByIO(string? url)
     {
         if (!File.Exists(url))
             return null;
 
         var texture = new Texture(45, 55);
-        if (texture.LoadImage(File.ReadAllBytes(url)))
+        try
+        {
+            texture.Load(File.ReadAllBytes(url));
             return texture;
-        EngineConsole.Warning($"{url} is no PNG or JPEG image.");
-        return null;
+        }
+        catch (InvalidDataException exception)
+        {
+            EngineConsole.Warning($"{url}: {exception.Message}");
+            return null;
+        }
     }
 }

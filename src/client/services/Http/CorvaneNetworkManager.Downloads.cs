@@ -59,20 +59,30 @@ public sealed partial class CorvaneNetworkManager
         if (func is null)
             yield break;
 
-        var texture = new Texture(1, 1);
-        if (request.Result != WebResult.Success)
-            Fail(request.Result, request.Error);
-        else if (!texture.LoadImage(request.Bytes))
-            Fail(WebResult.DataProcessingError, "This is neither a PNG nor a JPEG image.");
-        else if (targetWidth is < 0 or > Texture.MaxSide || targetHeight is < 0 or > Texture.MaxSide)
-            Fail(WebResult.DataProcessingError, $"A texture cannot be {targetWidth} by {targetHeight} pixels.");
-        else
-            func.Call(Resampled(texture, targetWidth, targetHeight), (int)WebResult.Success);
-
-        void Fail(WebResult result, string? error)
-        {
-            LogService.LogError($"#########    load err  {url}   {error}");
+        var (texture, result) =
+            Settled(request, done => TextureOutcome(done, targetWidth, targetHeight), (null, WebResult.DataProcessingError));
+        if (texture is null)
             func.Call("", (int)result);
+        else
+            func.Call(texture, (int)result);
+    }
+
+    private static (Texture? Texture, WebResult Result) TextureOutcome(WebRequest request, int targetWidth, int targetHeight)
+    {
+        if (request.Result != WebResult.Success)
+            return Failed(request.Result, request.Error);
+        if (targetWidth is < 0 or > Texture.MaxSide || targetHeight is < 0 or > Texture.MaxSide)
+            return Failed(WebResult.DataProcessingError, $"A texture cannot be {targetWidth} by {targetHeight} pixels.");
+
+        // A picture that is no PNG or JPEG, or is too large, throws: Settled reports it as data that cannot be used.
+        var texture = new Texture(1, 1);
+        texture.Load(request.Bytes);
+        return (Resampled(texture, targetWidth, targetHeight), WebResult.Success);
+
+        (Texture?, WebResult) Failed(WebResult result, string? error)
+        {
+            LogService.LogError($"#########    load err  {request.Url}   {error}");
+            return (null, result);
         }
     }
 

@@ -62,24 +62,30 @@ public sealed partial class CorvaneNetworkManager
 
     private static IEnumerator Get(string url, LuaFunction? func)
     {
+        using var releasing = func;
         using var request = new WebRequest(url) { Timeout = GetTimeout };
         yield return request.Send();
 
+        var (code, text) = Settled(request, GetOutcome, (FailedResult, ""));
+        func?.Call(code, text);
+    }
+
+    private static (int Code, string Text) GetOutcome(WebRequest request)
+    {
         if (request.Status == OfflineStatus)
         {
             LogService.LogError("请检查您的网络是否连接");
-            func?.Call(OfflineResult, request.Text);
+            return (OfflineResult, request.Text);
         }
-        else if (request.Result == WebResult.Success)
+
+        if (request.Result == WebResult.Success)
         {
             LogService.Log("download serverinfo succeed GameManager " + request.Text);
-            func?.Call((int)request.Result, request.Text);
+            return ((int)request.Result, request.Text);
         }
-        else
-        {
-            LogService.LogError("网络错误");
-            func?.Call(FailedResult, request.Text);
-        }
+
+        LogService.LogError("网络错误");
+        return (FailedResult, request.Text);
     }
 
     private static IEnumerator Post(string url, WebForm form, LuaFunction? func)
@@ -88,14 +94,33 @@ public sealed partial class CorvaneNetworkManager
         using var request = new WebRequest(url) { Form = form };
         yield return request.Send();
 
-        if (request.Error is { } error)
+        var (text, failed) = Settled(request, PostOutcome, ("The answer could not be read.", 1));
+        func?.Call(text, failed);
+    }
+
+    private static (string Text, int Failed) PostOutcome(WebRequest request)
+    {
+        if (request.Error is not { } error)
+            return (request.Text, 0);
+
+        LogService.Log($"$$$$$ regist url:{request.Url} error : {error}");
+        return (error, 1);
+    }
+
+    /// <summary>
+    /// What a finished request gives its script function. When working that out throws, the function is still called, with
+    /// the failure: a script that waits for its answer must not wait for ever.
+    /// </summary>
+    private static T Settled<T>(WebRequest request, Func<WebRequest, T> outcome, T failure)
+    {
+        try
         {
-            LogService.Log($"$$$$$ regist url:{url} error : {error}");
-            func?.Call(error, 1);
+            return outcome(request);
         }
-        else
+        catch (Exception exception)
         {
-            func?.Call(request.Text, 0);
+            LogService.LogError($"#########    load err  {request.Url}   {exception.Message}");
+            return failure;
         }
     }
 }

@@ -17,6 +17,11 @@ public sealed class WebRequest(string url = "") : IAwaited, IDisposable
     })
     { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
+    /// <summary>Far more than a list, a text or a picture needs; a few megabytes on the wire can inflate to gigabytes.</summary>
+    public const long DefaultMaxAnswerBytes = 64 << 20;
+
+    private const int BlockSize = 64 * 1024;
+
     private readonly CancellationTokenSource abort = new();
     private Task? work;
     private volatile WebResult result;
@@ -29,6 +34,12 @@ public sealed class WebRequest(string url = "") : IAwaited, IDisposable
 
     /// <summary>How long the whole exchange may take; by default for ever.</summary>
     public TimeSpan Timeout { get; init; } = System.Threading.Timeout.InfiniteTimeSpan;
+
+    /// <summary>
+    /// The most that an answer kept in <see cref="Bytes"/> may hold, counted after it is inflated; past it the request
+    /// fails with <see cref="WebResult.DataProcessingError"/>. An answer that goes to a file is bounded by its size instead.
+    /// </summary>
+    public long MaxAnswerBytes { get; init; } = DefaultMaxAnswerBytes;
 
     /// <summary>With a target, the answer goes to that file rather than to <see cref="Bytes"/>.</summary>
     public FileTarget? Target { get; set; }
@@ -97,6 +108,8 @@ public sealed class WebRequest(string url = "") : IAwaited, IDisposable
         using var response = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
         Status = (int)response.StatusCode;
         await using var answer = await response.Content.ReadAsStreamAsync(abort.Token);
+        if (Target is null && response.Content.Headers.ContentLength > MaxAnswerBytes)
+            throw TooLong();
         if (response.IsSuccessStatusCode)
         {
             await Receive(answer, Target);
@@ -118,8 +131,17 @@ public sealed class WebRequest(string url = "") : IAwaited, IDisposable
         }
 
         using var bytes = new MemoryStream();
-        await source.CopyToAsync(bytes, abort.Token);
+        var block = new byte[BlockSize];
+        while (await source.ReadAsync(block, abort.Token) is var count and > 0)
+        {
+            if (bytes.Length + count > MaxAnswerBytes)
+                throw TooLong();
+            bytes.Write(block, 0, count);
+            Interlocked.Add(ref downloadedBytes, count);
+        }
+
         Bytes = bytes.ToArray();
-        Interlocked.Exchange(ref downloadedBytes, Bytes.Length);
     }
+
+    private InvalidDataException TooLong() => new($"The answer is longer than {MaxAnswerBytes} bytes.");
 }

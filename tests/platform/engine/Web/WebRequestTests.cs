@@ -35,6 +35,30 @@ public sealed class WebRequestTests : EngineTest
     }
 
     [Theory]
+    [InlineData("gzip bomb", WebResult.DataProcessingError)]
+    [InlineData("one byte too many", WebResult.DataProcessingError)]
+    [InlineData("too many, with an error status", WebResult.DataProcessingError)]
+    [InlineData("all it may hold", WebResult.Success)]
+    public void An_answer_kept_in_memory_may_hold_no_more_than_its_bound(string answer, WebResult result)
+    {
+        const int bound = 1 << 20;
+        using var server = new LoopbackWebServer(_ => answer switch
+        {
+            "gzip bomb" => LoopbackWebServer.Answer.GzipBomb(64 * bound),
+            "one byte too many" => new(new byte[bound + 1]),
+            "too many, with an error status" => new(new byte[bound + 1], 500),
+            _ => new(new byte[bound]),
+        });
+
+        using var request = Complete(new WebRequest(server.Url) { MaxAnswerBytes = bound });
+
+        Assert.Equal(result, request.Result);
+        Assert.InRange(request.Bytes.Length, 0, bound);
+        if (result != WebResult.Success)
+            Assert.Equal(($"The answer is longer than {bound} bytes.", 0), (request.Error, request.Bytes.Length));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("no address")]
     [InlineData("gopher://127.0.0.1/")]

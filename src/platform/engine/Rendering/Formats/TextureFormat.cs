@@ -8,7 +8,15 @@ internal sealed class TextureFormat() : AssetFormat(typeof(Texture), Endings)
     public static Texture Decode(ContentFile file)
     {
         var texture = new Texture(1, 1) { Name = file.Name };
-        return texture.LoadImage(file.Bytes) ? texture : throw file.Error("this is no PNG or JPEG image.");
+        try
+        {
+            texture.Load(file.Bytes);
+            return texture;
+        }
+        catch (InvalidDataException exception)
+        {
+            throw file.Error(exception.Message);
+        }
     }
 
     public override Asset Read(ContentFile file)

@@ -6,19 +6,34 @@ namespace Corvane.Engine;
 /// <summary>Turns pixels, bottom row first, into PNG and JPEG files and back. It may be used on any thread.</summary>
 public static class ImageCodec
 {
-    /// <summary>The image, or null when the bytes hold no whole image of a size that a texture can have.</summary>
-    public static unsafe (int Width, int Height, Color32[] Pixels)? Decode(ReadOnlySpan<byte> file)
+    /// <summary>
+    /// The most pixels that a picture file may give. The renderer takes sides of up to <see cref="Texture.MaxSide"/>, but
+    /// a picture that large takes a gigabyte decoded, and a forged header of a few hundred bytes can claim it.
+    /// </summary>
+    public const int MaxPixels = MaxSquareSide * MaxSquareSide;
+
+    private const int MaxSquareSide = 8192;
+
+    /// <summary>The image's size and pixels.</summary>
+    /// <exception cref="InvalidDataException">The bytes hold no whole PNG or JPEG image of a size that is allowed.</exception>
+    public static unsafe (int Width, int Height, Color32[] Pixels) Decode(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
-        if (codec is not { Info: { Width: > 0 and <= Texture.MaxSide, Height: > 0 and <= Texture.MaxSide } size })
-            return null;
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("this is no PNG or JPEG image.");
+
+        // The header alone gives the size: refuse it before the pixels take any memory.
+        var size = codec.Info;
+        if (size.Width > Texture.MaxSide || size.Height > Texture.MaxSide || (long)size.Width * size.Height > MaxPixels)
+        {
+            throw new InvalidDataException($"the picture is {size.Width} by {size.Height} pixels; a picture may have " +
+                $"sides of up to {Texture.MaxSide} pixels and no more pixels than {MaxSquareSide} by {MaxSquareSide}.");
+        }
 
         var pixels = new Color32[size.Width * size.Height];
         fixed (Color32* start = pixels)
         {
             if (codec.GetPixels(Layout(size.Width, size.Height), (nint)start) != SKCodecResult.Success)
-                return null;
+                throw new InvalidDataException("the picture's data is damaged or ends early.");
         }
         FlipRows(pixels, size.Width);
         return (size.Width, size.Height, pixels);

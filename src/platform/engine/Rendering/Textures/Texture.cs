@@ -83,14 +83,30 @@ public class Texture : Asset
         return part;
     }
 
-    /// <summary>Takes the size and pixels of a PNG or JPEG image; false, and no change, when the bytes are neither.</summary>
+    /// <summary>
+    /// Takes the size and pixels of a PNG or JPEG image; false, and no change, when the bytes are neither or the picture is
+    /// too large.
+    /// </summary>
     public bool LoadImage(ReadOnlySpan<byte> image)
     {
-        if (ImageCodec.Decode(image) is not var (width, height, decoded))
+        try
+        {
+            Load(image);
+            return true;
+        }
+        catch (InvalidDataException)
+        {
             return false;
+        }
+    }
+
+    /// <summary>Takes the size and pixels of a PNG or JPEG image.</summary>
+    /// <exception cref="InvalidDataException">The bytes are neither, or the picture is too large; nothing changes.</exception>
+    public void Load(ReadOnlySpan<byte> image)
+    {
+        var (width, height, decoded) = ImageCodec.Decode(image);
         Resize(width, height);
         pixels = decoded;
-        return true;
     }
 
     public byte[] EncodePng() => ImageCodec.EncodePng(Pixels, Width, Height);
