@@ -30,6 +30,7 @@ internal static class ClientRun
             if (!options.Headless)
                 SoundDevice.TryOpen();
             window?.Attach();
+            UpdateNotice.Watch(options);
             if (options.Frames is { } last)
                 FrameLoop.Add(FramePhase.Draw, () => QuitAt(last));
             Application.Run();

@@ -22,4 +22,23 @@ public sealed class ScriptEditingTests : IDisposable
         Assert.Equal("Main.lua:2: invalid arguments to method: GameUtil.LoadScene", second.Errors[0]);
         Assert.DoesNotContain(second.Errors, line => line.Contains("Corvane."));
     }
+
+    [Fact]
+    public void A_data_folder_that_runs_an_update_says_so_and_how_to_run_the_content_folder()
+    {
+        var published = new TestContent { ["Lua/Main.lua"] = "function Main() print('the update') GameUtil.QuitGame() end" };
+        published.PackInto(data["Corvane"]);
+        data.Write("settings.json", """{ "Corvane_Res_Version": "7", "Corvane_App_Core_Version": 88 }""");
+        var edited = new TestContent { ["Lua/Main.lua"] = "function Main() print('the edit') GameUtil.QuitGame() end" };
+
+        using var client = new ClientProcess(["--data", data.Path, "--content", edited.Folder, "--headless"]);
+
+        Assert.Equal(0, client.AwaitExit());
+        Assert.Equal(
+            $"{data.Path} runs update 7 from a resource server, not the content folder {edited.Folder}; " +
+            "to run that folder, give another --data.",
+            client.Output[0]);
+        Assert.Contains("the update", client.Output);
+        Assert.DoesNotContain("the edit", client.Output);
+    }
 }
