@@ -40,6 +40,7 @@ internal static class ClientRun
         finally
         {
             Application.Stop();
+            Terminal.Flush();
         }
 
         return Application.ExitStatus;

@@ -41,4 +41,30 @@ public sealed class ScriptEditingTests : IDisposable
         Assert.Contains("the update", client.Output);
         Assert.DoesNotContain("the edit", client.Output);
     }
+
+    [Fact]
+    public void An_error_in_every_frame_shows_once_with_a_count_and_leaves_the_scripts_own_lines_in_sight()
+    {
+        var content = new TestContent
+        {
+            ["Lua/Main.lua"] = """
+                frames = 0
+                function Main() end
+                function Update()
+                    frames = frames + 1
+                    print("frame " .. frames)
+                    undefinedThing.x = 1
+                end
+                """,
+        };
+        using var client = new ClientProcess(["--data", data.Path, "--content", content.Folder, "--headless", "--frames", "30"]);
+
+        Assert.Equal(0, client.AwaitExit());
+        var frames = client.Output.Count(line => line.StartsWith("frame ", StringComparison.Ordinal));
+        const string Error = "Main.lua:6: attempt to index global 'undefinedThing' (a nil value)";
+        Assert.InRange(frames, 10, 30);
+        Assert.Equal([Error, $"{Error} (again, {frames - 1} more times)"], client.Errors.Where(line => line.StartsWith(Error)));
+        Assert.Equal(Error, client.Errors[0]);
+        Assert.Equal($"{Error} (again, {frames - 1} more times)", client.Errors[^1]);
+    }
 }
