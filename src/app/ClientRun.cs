@@ -30,6 +30,7 @@ internal static class ClientRun
             if (!options.Headless)
                 SoundDevice.TryOpen();
             window?.Attach();
+            using var closeWatch = window is null ? null : new CloseWatch(window);
             UpdateNotice.Watch(options);
             if (options.Frames is { } last)
                 FrameLoop.Add(FramePhase.Draw, () => QuitAt(last));
@@ -39,6 +40,8 @@ internal static class ClientRun
         }
         finally
         {
+            // A script may hold up the end as well, in what it does when told that the application quits.
+            QuitWatch.Begin();
             Application.Stop();
             Terminal.Flush();
         }
@@ -52,10 +55,13 @@ internal static class ClientRun
             Application.Quit();
     }
 
-    /// <summary>The first signal quits in good order; a second ends a client that is stuck in a script.</summary>
+    /// <summary>
+    /// The first signal quits in good order, or ends a client that a script keeps from quitting; a second ends it at once.
+    /// </summary>
     private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = !Application.IsQuitting;
         Application.Quit();
+        QuitWatch.Begin();
     });
 }
