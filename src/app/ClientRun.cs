@@ -12,6 +12,7 @@ internal static class ClientRun
         EngineConsole.Written += Terminal.Write;
         var settings = options.SettingsFile is { } file ? OperatorSettings.Load(file) : new OperatorSettings();
         TypeCatalog.Use(Composition.Assemblies);
+        RequireFirstScene(options.Content);
         var package = ApplicationPackage.Refresh(options.Content, Path.Combine(options.Data, "Package"));
 
         using var window = options.Headless ? null : Window.Open("Corvane");
@@ -47,6 +48,17 @@ internal static class ClientRun
         }
 
         return Application.ExitStatus;
+    }
+
+    /// <exception cref="ContentException">The content folder lacks the scene that the client starts in.</exception>
+    private static void RequireFirstScene(string content)
+    {
+        var firstScene = $"builtin/{Scenes.FirstSceneName}{SceneAsset.Ending}";
+        if (Directory.Exists(content) && !File.Exists(Path.Combine(content, firstScene)))
+        {
+            throw new ContentException(
+                content, $"this content folder has no {firstScene}, the scene that the client starts in; see the sample's.");
+        }
     }
 
     private static void QuitAt(int frame)

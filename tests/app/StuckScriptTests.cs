@@ -5,6 +5,7 @@ namespace Corvane.App.Tests;
 /// <summary>A script in an endless loop keeps the main thread, and with it every frame, for good.</summary>
 public sealed class StuckScriptTests : IDisposable
 {
+    private const string LoopInUpdate = "function Update() print('ready') while true do end end";
     private const string LastLine = "corvane: a script did not return, so the client ends without waiting for it.";
 
     // Far beyond the second that the client allows a script, and far short of never.
@@ -15,8 +16,8 @@ public sealed class StuckScriptTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData("function Update() print('ready') while true do end end")]
-    [InlineData("EventManager = { CallEvents = function(id) if id == 9 then while true do end end end }\nfunction Update() print('ready') end")]
+    [InlineData(LoopInUpdate)]
+    [InlineData("EventManager = { CallEvents = function(id) while id == 9 do end end }\nfunction Update() print('ready') end")]
     public void The_first_SIGTERM_ends_a_client_whose_script_never_returns(string script)
     {
         var content = new TestContent { ["Lua/Main.lua"] = $"function Main() end\n{script}" };
@@ -34,7 +35,7 @@ public sealed class StuckScriptTests : IDisposable
     [Fact]
     public void Closing_the_window_ends_a_client_whose_script_never_returns()
     {
-        var content = new TestContent { ["Lua/Main.lua"] = "function Main() end\nfunction Update() print('ready') while true do end end" };
+        var content = new TestContent { ["Lua/Main.lua"] = $"function Main() end\n{LoopInUpdate}" };
         using var desktop = new VirtualDesktop();
         using var client = desktop.StartClient("--data", folder.Path, "--content", content.Folder);
         client.AwaitLine("ready");

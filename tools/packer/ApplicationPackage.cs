@@ -13,16 +13,8 @@ public static class ApplicationPackage
     /// The resources are written twice: into the package, as a phone has them, and beside it for the desktop.
     /// </summary>
     /// <returns>The path of the package.</returns>
-    /// <exception cref="ContentException">The folder is no content folder, or lacks the scene that the client starts in.</exception>
     public static string Refresh(string contentFolder, string folder)
     {
-        var firstScene = $"builtin/{Scenes.FirstSceneName}{SceneAsset.Ending}";
-        if (Directory.Exists(contentFolder) && !File.Exists(Path.Combine(contentFolder, firstScene)))
-        {
-            throw new ContentException(
-                contentFolder, $"this content folder has no {firstScene}, the scene that the client starts in; see the sample's.");
-        }
-
         var package = Path.Combine(folder, "Corvane.pkg");
         var stampFile = Path.Combine(folder, "stamp");
         var stamp = StampOf(contentFolder);

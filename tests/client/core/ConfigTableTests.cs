@@ -44,7 +44,8 @@ public sealed class ConfigTableTests
         Assert.Null(tables.GetByEntry<DeviceModelConfig>(2));
         Assert.Equal(2, tables.GetListEx<DeviceModelConfig>().Count);
         Assert.Equal(
-            "Table DeviceModelConfig, line 5: column 1 holds \"\" where a whole number from -32768 to 32767 belongs; the row is skipped.",
+            "Table DeviceModelConfig, line 5: " +
+            "column 1 holds \"\" where a whole number from -32768 to 32767 belongs; the row is skipped.",
             Assert.Single(client.Log.Errors));
         Assert.Same(tables.GetList<DeviceModelConfig>(), tables.GetList<DeviceModelConfig>());
         Assert.Equal(["1\tfirst\t0", "1\tsecond\t0"], ConfigMgr.GetTabLines("DeviceModelConfig"));

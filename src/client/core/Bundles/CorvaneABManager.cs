@@ -77,7 +77,7 @@ public sealed class CorvaneABManager
         Bundle.UnloadAll(withAssets: true);
     }
 
-    /// <summary>The names of the scenes in the scene bundles that the manifest lists, in order. Slow: for error messages.</summary>
+    /// <summary>The names of the scenes in the bundles that the manifest lists, in order; slow, for error messages.</summary>
     internal IEnumerable<string> SceneNames()
     {
         var scenes = CorvaneGameManager.sharedInstance.GetAssetPath() + BundleNames.SceneFolder;

@@ -23,13 +23,15 @@ public readonly struct TableColumns
 
     public string Text(int index) => columns[index];
 
-    public short Short(int index) => short.TryParse(columns[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
-        ? value
-        : throw NotANumber(index, $"a whole number from {short.MinValue} to {short.MaxValue}");
+    public short Short(int index) =>
+        short.TryParse(columns[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw NotANumber(index, $"a whole number from {short.MinValue} to {short.MaxValue}");
 
-    public int Int(int index) => int.TryParse(columns[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
-        ? value
-        : throw NotANumber(index, "a whole number");
+    public int Int(int index) =>
+        int.TryParse(columns[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw NotANumber(index, "a whole number");
 
     private FormatException NotANumber(int index, string expected) =>
         new($"column {index + 1} holds \"{columns[index]}\" where {expected} belongs");
