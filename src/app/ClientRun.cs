@@ -12,6 +12,7 @@ internal static class ClientRun
         EngineConsole.Written += Terminal.Write;
         var settings = options.SettingsFile is { } file ? OperatorSettings.Load(file) : new OperatorSettings();
         TypeCatalog.Use(Composition.Assemblies);
+        RequireFirstScene(options.Content);
         var package = ApplicationPackage.Refresh(options.Content, Path.Combine(options.Data, "Package"));
 
         using var window = options.Headless ? null : Window.Open("Corvane");
@@ -30,6 +31,8 @@ internal static class ClientRun
             if (!options.Headless)
                 SoundDevice.TryOpen();
             window?.Attach();
+            using var closeWatch = window is null ? null : new CloseWatch(window);
+            UpdateNotice.Watch(options);
             if (options.Frames is { } last)
                 FrameLoop.Add(FramePhase.Draw, () => QuitAt(last));
             Application.Run();
@@ -38,10 +41,24 @@ internal static class ClientRun
         }
         finally
         {
+            // A script may hold up the end as well, in what it does when told that the application quits.
+            QuitWatch.Begin();
             Application.Stop();
+            Terminal.Flush();
         }
 
         return Application.ExitStatus;
+    }
+
+    /// <exception cref="ContentException">The content folder lacks the scene that the client starts in.</exception>
+    private static void RequireFirstScene(string content)
+    {
+        var firstScene = $"builtin/{Scenes.FirstSceneName}{SceneAsset.Ending}";
+        if (Directory.Exists(content) && !File.Exists(Path.Combine(content, firstScene)))
+        {
+            throw new ContentException(
+                content, $"this content folder has no {firstScene}, the scene that the client starts in; see the sample's.");
+        }
     }
 
     private static void QuitAt(int frame)
@@ -50,10 +67,13 @@ internal static class ClientRun
             Application.Quit();
     }
 
-    /// <summary>The first signal quits in good order; a second ends a client that is stuck in a script.</summary>
+    /// <summary>
+    /// The first signal quits in good order, or ends a client that a script keeps from quitting; a second ends it at once.
+    /// </summary>
     private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = !Application.IsQuitting;
         Application.Quit();
+        QuitWatch.Begin();
     });
 }

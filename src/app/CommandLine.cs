@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Corvane.App;
 
@@ -49,12 +51,22 @@ internal static class CommandLine
         var platform = new Option<string>("--platform")
         {
             Description = "The kind of device to be.",
+            HelpName = "android|desktop",
             DefaultValueFactory = _ => "android",
         };
         var headless = new Option<bool>("--headless") { Description = "Run without a window or a sound device." };
-        var frames = new Option<int?>("--frames") { Description = "Quit after that many frames.", HelpName = "N" };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Quit after that many frames.",
+            HelpName = "N",
+            CustomParser = FrameCount,
+        };
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame as a PNG.", HelpName = "FILE" };
-        platform.AcceptOnlyFromAmong("android", "desktop");
+        platform.Validators.Add(given =>
+        {
+            if (given.Tokens is [{ Value: var kind and not ("android" or "desktop") }])
+                given.AddError($"--platform takes android or desktop, not \"{kind}\"");
+        });
 
         var command = new Command("run.sh", "Corvane: the client of a platform for small 3D games.")
         {
@@ -72,7 +84,6 @@ internal static class CommandLine
                 given.GetValue(screenshot));
             return options switch
             {
-                { Frames: < 1 } => Complain("--frames takes a number above 0.", BadOptions),
                 { Content: "" } or { Data: "" } or { SettingsFile: "" } or { Screenshot: "" } =>
                     Complain(EmptyPath, BadOptions),
                 { Headless: true, Screenshot: not null } => Complain("--screenshot needs a window: drop --headless.", BadOptions),
@@ -80,6 +91,16 @@ internal static class CommandLine
             };
         });
         return command;
+    }
+
+    private static int? FrameCount(ArgumentResult given)
+    {
+        var text = given.Tokens.Single().Value;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0)
+            return count;
+
+        given.AddError($"--frames takes a whole number above 0, not \"{text}\"");
+        return null;
     }
 
     private static Command PackCommand()

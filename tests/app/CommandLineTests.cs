@@ -10,6 +10,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--nonsense", 2, "--nonsense")]
     [InlineData("--platform toaster", 2, "toaster")]
     [InlineData("--frames 0", 2, "--frames")]
+    [InlineData("--frames abc", 2, "--frames takes a whole number above 0, not \"abc\"")]
+    [InlineData("--headless --content docs", 1, "docs: this content folder has no builtin/FirstScene.scene.json")]
     [InlineData("--headless --screenshot a.png", 2, "--screenshot")]
     [InlineData("--headless --content nowhere", 1, "nowhere")]
     [InlineData("--headless --settings nowhere.json", 1, "nowhere.json")]

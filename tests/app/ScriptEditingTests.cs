@@ -22,4 +22,49 @@ public sealed class ScriptEditingTests : IDisposable
         Assert.Equal("Main.lua:2: invalid arguments to method: GameUtil.LoadScene", second.Errors[0]);
         Assert.DoesNotContain(second.Errors, line => line.Contains("Corvane."));
     }
+
+    [Fact]
+    public void A_data_folder_that_runs_an_update_says_so_and_how_to_run_the_content_folder()
+    {
+        var published = new TestContent { ["Lua/Main.lua"] = "function Main() print('the update') GameUtil.QuitGame() end" };
+        published.PackInto(data["Corvane"]);
+        data.Write("settings.json", """{ "Corvane_Res_Version": "7", "Corvane_App_Core_Version": 88 }""");
+        var edited = new TestContent { ["Lua/Main.lua"] = "function Main() print('the edit') GameUtil.QuitGame() end" };
+
+        using var client = new ClientProcess(["--data", data.Path, "--content", edited.Folder, "--headless"]);
+
+        Assert.Equal(0, client.AwaitExit());
+        Assert.Equal(
+            $"{data.Path} runs update 7 from a resource server, not the content folder {edited.Folder}; " +
+            "to run that folder, give another --data.",
+            client.Output[0]);
+        Assert.Contains("the update", client.Output);
+        Assert.DoesNotContain("the edit", client.Output);
+    }
+
+    [Fact]
+    public void An_error_in_every_frame_shows_once_with_a_count_and_leaves_the_scripts_own_lines_in_sight()
+    {
+        var content = new TestContent
+        {
+            ["Lua/Main.lua"] = """
+                frames = 0
+                function Main() end
+                function Update()
+                    frames = frames + 1
+                    print("frame " .. frames)
+                    undefinedThing.x = 1
+                end
+                """,
+        };
+        using var client = new ClientProcess(["--data", data.Path, "--content", content.Folder, "--headless", "--frames", "30"]);
+
+        Assert.Equal(0, client.AwaitExit());
+        var frames = client.Output.Count(line => line.StartsWith("frame ", StringComparison.Ordinal));
+        const string Error = "Main.lua:6: attempt to index global 'undefinedThing' (a nil value)";
+        Assert.InRange(frames, 10, 30);
+        Assert.Equal([Error, $"{Error} (again, {frames - 1} more times)"], client.Errors.Where(line => line.StartsWith(Error)));
+        Assert.Equal(Error, client.Errors[0]);
+        Assert.Equal($"{Error} (again, {frames - 1} more times)", client.Errors[^1]);
+    }
 }

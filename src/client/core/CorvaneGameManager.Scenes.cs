@@ -31,6 +31,18 @@ public sealed partial class CorvaneGameManager
         void Report(double progress) => Guard.Run(() => proFunc?.Call(progress));
     }
 
+    private static ContentException NoSuchScene(string sceneName)
+    {
+        var names = CorvaneABManager.sharedInstance.SceneNames().Select(name => $"\"{name}\"").ToList();
+        var known = names switch
+        {
+            [] => "there are no scenes",
+            [var only] => $"the one scene is {only}",
+            _ => $"the scenes are {string.Join(", ", names[..^1])} and {names[^1]}",
+        };
+        return new ContentException(BundleNames.OfScene(sceneName), $"there is no scene \"{sceneName}\"; {known}.");
+    }
+
     private IEnumerator RunSceneLoad(
         string sceneName, LuaFunction? proFunc, LuaFunction? overFunc, Action<ContentException> onFailure)
     {
@@ -47,6 +59,8 @@ public sealed partial class CorvaneGameManager
         SceneLoad load;
         try
         {
+            if (!CorvaneABManager.sharedInstance.Dependencies.ContainsKey(path))
+                throw NoSuchScene(sceneName);
             CorvaneABManager.sharedInstance.Require(path);
             load = Scenes.Load(sceneName);
         }

@@ -95,9 +95,10 @@ public sealed partial class CorvaneGameManager : Component
 
     protected override void OnFrame()
     {
-        luaMgr?.Update(Time.Delta, Time.UnscaledDelta);
-        CorvaneCameraSevice.Instance.Update();
-        BillBoardServer.Instance.Update();
+        // A script that fails every frame must not stop the camera or the name boards; each failure logs itself once.
+        Guard.Run(luaMgr, static scripts => scripts?.Update(Time.Delta, Time.UnscaledDelta));
+        Guard.Run(CorvaneCameraSevice.Instance, static camera => camera.Update());
+        Guard.Run(BillBoardServer.Instance, static boards => boards.Update());
     }
 
     protected override void OnDestroyed() => SpriteAtlas.Requested -= SupplyAtlas;

@@ -69,6 +69,10 @@ public sealed class BundleManagerTests() : ClientTest(Content)
 
         StepUntil(() => Log.Errors.Count > 0);
         Assert.Contains("scenes/atlantis.ab", Assert.Single(Log.Errors));
+        Assert.EndsWith(
+            "there is no scene \"Atlantis\"; " +
+            "the scenes are \"CorvaneLoginScene\", \"Playground\", \"Shop\", \"Terrain\" and \"Workshop\".",
+            Log.Errors[0]);
         Assert.Equal((false, false), (Evaluate<bool>("arrived == true"), Application.IsQuitting));
     }
 }

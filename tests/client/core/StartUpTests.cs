@@ -78,6 +78,28 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_script_frame_that_fails_every_time_leaves_the_camera_and_the_name_boards_running()
+    {
+        using var client = new ClientTest();
+        var (target, board) = (new SceneObject("Target"), new SceneObject("Board"));
+        BillBoardApi.CreateBillBoard(target, board, Vector3.Up, 0);
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        CameraServiceApi.InitCamera(camera, target);
+        client.Run("function Update() error('broken frame') end");
+        client.Log.Clear();
+
+        target.Transform.Position = new Vector3(5, 0, 0);
+        client.Step();
+        var cameraBefore = camera.Transform.Position;
+        target.Transform.Position = new Vector3(7, 0, 0);
+        client.Step();
+
+        Assert.Equal(new Vector3(7, 1, 0), board.Transform.Position);
+        Assert.Equal(new Vector3(2, 0, 0), camera.Transform.Position - cameraBefore);
+        Assert.Equal(2, client.Log.Errors.Count(line => line.Contains("broken frame")));
+    }
+
+    [Fact]
     public void The_water_layer_is_an_index_where_the_other_layer_members_are_masks()
     {
         using var client = new ClientTest();

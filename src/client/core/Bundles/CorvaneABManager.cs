@@ -77,6 +77,29 @@ public sealed class CorvaneABManager
         Bundle.UnloadAll(withAssets: true);
     }
 
+    /// <summary>The names of the scenes in the bundles that the manifest lists, in order; slow, for error messages.</summary>
+    internal IEnumerable<string> SceneNames()
+    {
+        var scenes = CorvaneGameManager.sharedInstance.GetAssetPath() + BundleNames.SceneFolder;
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var path in Dependencies.Keys.Where(path => path.StartsWith(scenes, StringComparison.Ordinal)))
+        {
+            try
+            {
+                var bundle = AbCacheDic.GetValueOrDefault(path) ?? Bundle.Open(path);
+                names.UnionWith(bundle.AssetNames);
+                if (!AbCacheDic.ContainsKey(path))
+                    bundle.Unload(withAssets: false);
+            }
+            catch (ContentException)
+            {
+                // A damaged bundle names no scene; loading it says what is wrong with it.
+            }
+        }
+
+        return names;
+    }
+
     /// <summary>The bundle, or an error that says why it cannot be had.</summary>
     internal Bundle Require(string path) => GetAssetBundleByPath(path)
         ?? throw failures.GetValueOrDefault(path) ?? new ContentException(path, "a bundle that this one needs is not listed.");

@@ -16,7 +16,10 @@ public class ConfigExtensible
 
     public static string GetItemAsString(string[] items, int index) => items.ElementAtOrDefault(index) ?? "";
 
-    /// <summary>Fills the row from one line. When it throws, the row stays in its table with what it had read.</summary>
+    /// <summary>
+    /// Fills the row from one line. When it throws, the row is left out of its table and the reason is logged; a
+    /// <see cref="FormatException"/>'s message should say what is wrong (see <see cref="TableColumns"/>).
+    /// </summary>
     public virtual void Deserialize(string buffer)
     {
     }

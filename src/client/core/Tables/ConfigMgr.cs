@@ -19,8 +19,9 @@ public sealed class ConfigMgr
     public static T[]? LoadDataArray<T>(string typeName) where T : ConfigExtensible, new() =>
         LoadText(GetRealTypeName(typeName)) is { } bytes ? LoadDataArrayFromMemery<T>(bytes) : null;
 
+    /// <summary>The rows of a table. A row that cannot be read whole is logged with its table and line, and skipped.</summary>
     public static T[] LoadDataArrayFromMemery<T>(byte[] bytes) where T : ConfigExtensible, new() =>
-        [.. DataLines(bytes).Select(ReadRow<T>)];
+        [.. DataLines(bytes).Select((line, index) => ReadRow<T>(line, HeaderLines + index + 1)).OfType<T>()];
 
     /// <summary>What follows the first "." of a name, or all of it.</summary>
     public static string GetRealTypeName(string typeName) => typeName[(typeName.IndexOf('.') + 1)..];
@@ -84,18 +85,20 @@ public sealed class ConfigMgr
             yield return line;
     }
 
-    private static T ReadRow<T>(string line) where T : ConfigExtensible, new()
+    private static T? ReadRow<T>(string line, int lineNumber) where T : ConfigExtensible, new()
     {
         var row = new T();
         try
         {
             row.Deserialize(line);
+            return row;
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            // One malformed row must not cost the whole table.
+            // A half-read row would serve zeros for what it lacks, such as the lowest quality level.
+            var why = failure is FormatException ? failure.Message : $"{failure.GetType().Name}: {failure.Message}";
+            LogService.LogError($"Table {GetRealTypeName(typeof(T).FullName!)}, line {lineNumber}: {why}; the row is skipped.");
+            return null;
         }
-
-        return row;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.Client;
 
 // A table is named after what follows the first "." of its row type, so row types have a namespace of one word.
@@ -13,11 +12,10 @@ public sealed class DeviceModelConfig : ConfigExtensible
 
     public override void Deserialize(string buffer)
     {
-        var columns = buffer.Split('\t');
-        Id = short.Parse(columns[0], CultureInfo.InvariantCulture);
-        DeviceModel = columns.ElementAtOrDefault(1);
-        if (columns.Length > 2)
-            QualityLevel = int.Parse(columns[2], CultureInfo.InvariantCulture);
+        var columns = TableColumns.Split(buffer, 3);
+        Id = columns.Short(0);
+        DeviceModel = columns.Text(1);
+        QualityLevel = columns.Int(2);
     }
 
     public override int GetEntry() => Id;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.Client;
 
 // A table is named after what follows the first "." of its row type, so row types have a namespace of one word.
@@ -17,12 +16,11 @@ public sealed class QualitySettingConfig : ConfigExtensible
 
     public override void Deserialize(string buffer)
     {
-        var columns = buffer.Split('\t');
-        Id = short.Parse(columns[0], CultureInfo.InvariantCulture);
-        Platform = columns.ElementAtOrDefault(1);
-        Description = columns.ElementAtOrDefault(2);
-        if (columns.Length > 3)
-            DravelQualityLevel = int.Parse(columns[3], CultureInfo.InvariantCulture);
+        var columns = TableColumns.Split(buffer, 4);
+        Id = columns.Short(0);
+        Platform = columns.Text(1);
+        Description = columns.Text(2);
+        DravelQualityLevel = columns.Int(3);
     }
 
     public override int GetEntry() => Id;

@@ -71,6 +71,8 @@ public sealed partial class CGoogleAdmobSDK : Component
 
     public void SetTestDeviceState(bool state) => m_bTestDeviceState = state;
 
+    protected override void OnCreated() => AdNetwork.CheckSettings();
+
     protected override void OnPause(bool paused) => LogService.Log("OnApplicationPause:::::::" + paused);
 
     private static void OnAppStateChanged(AppState state) => LogService.Log("App State is " + state);

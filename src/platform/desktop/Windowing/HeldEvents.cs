@@ -24,6 +24,7 @@ internal static unsafe partial class HeldEvents
     {
         Held.Clear();
         display = glXGetCurrentDisplay();
+        CloseRequests.Start(display);
 
         // All these kinds share one decoder.
         for (var kind = KeyPress; kind <= FocusOut; kind++)
@@ -60,7 +61,7 @@ internal static unsafe partial class HeldEvents
     private static partial int XPutBackEvent(nint display, WindowEvent* held);
 
     [InlineArray(24)]
-    private struct WindowEvent
+    internal struct WindowEvent
     {
         private nint word;
     }

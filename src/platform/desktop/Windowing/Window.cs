@@ -68,9 +68,16 @@ public sealed class Window : IDisposable
 
     private static void MeasureScreen() => Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    /// <summary>
+    /// Whether the window has been asked to close and the frame loop has yet to see it. Unlike everything else here, it may
+    /// be asked from any thread until the window is disposed.
+    /// </summary>
+    public bool IsCloseRequested() => CloseRequests.IsPending();
+
     private void Poll()
     {
-        input.Poll();
+        lock (CloseRequests.Gate)
+            input.Poll();
         MeasureScreen();
         Application.SetPaused(Raylib.IsWindowMinimized());
     }

@@ -22,6 +22,9 @@ public sealed class Bundle
 
     public string Name { get; }
 
+    /// <summary>The names of the assets that it holds, without their files' endings.</summary>
+    public IEnumerable<string> AssetNames => fileNamesByAsset.Select(names => names.Key);
+
     /// <summary>Opens a bundle file, which may lie inside the application package.</summary>
     /// <exception cref="ContentException">The file is missing or damaged.</exception>
     public static Bundle Open(string path)

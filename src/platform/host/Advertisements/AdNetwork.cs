@@ -24,9 +24,12 @@ public sealed class AdNetwork : Component
     /// <summary>The advertisement on the screen, if any.</summary>
     public RewardedAd? Showing { get; internal set; }
 
-    internal static double LoadSeconds => Seconds("ads.loadSeconds") ?? 1;
+    private const double DefaultLoadSeconds = 1;
+    private const double DefaultWatchSeconds = 5;
 
-    internal static double WatchSeconds => Seconds("ads.watchSeconds") ?? 5;
+    internal static double LoadSeconds => Seconds("ads.loadSeconds") ?? DefaultLoadSeconds;
+
+    internal static double WatchSeconds => Seconds("ads.watchSeconds") ?? DefaultWatchSeconds;
 
     /// <summary>Reports, in the next frame, the state of each supplier by its name.</summary>
     public void Initialise(Action<IReadOnlyDictionary<string, AdapterState>> completed) =>
@@ -40,8 +43,29 @@ public sealed class AdNetwork : Component
 
     protected override void OnPause(bool paused) => AppStateChanged?.Invoke(paused ? AppState.Background : AppState.Foreground);
 
+    /// <summary>Warns of each of its operator settings that is set but not to anything it takes.</summary>
+    /// <remarks>A typing mistake would otherwise pass for the default without a word.</remarks>
+    public static void CheckSettings()
+    {
+        CheckSeconds("ads.loadSeconds", DefaultLoadSeconds);
+        CheckSeconds("ads.watchSeconds", DefaultWatchSeconds);
+        if (Application.Settings["ads.fail"] is { } step and not ("load" or "show"))
+            EngineConsole.Warning($"The setting ads.fail is \"{step}\"; it takes load or show, so nothing is made to fail.");
+    }
+
+    private static void CheckSeconds(string setting, double usual)
+    {
+        if (Application.Settings[setting] is { } text && Seconds(setting) is null)
+        {
+            var usualText = usual.ToString(CultureInfo.InvariantCulture);
+            EngineConsole.Warning(
+                $"The setting {setting} is \"{text}\"; it takes a number of seconds from 0 up, so {usualText} is used.");
+        }
+    }
+
     private static double? Seconds(string setting) =>
-        double.TryParse(Application.Settings[setting], CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds)
+        double.TryParse(Application.Settings[setting], CultureInfo.InvariantCulture, out var seconds)
+            && double.IsFinite(seconds) && seconds >= 0
             ? seconds
             : null;
 }

@@ -23,10 +23,12 @@ public sealed partial class LuaState
         if (callDepth >= MaxCallDepth)
             throw TooDeep();
         callDepth++;
+        ScriptActivity.Enter();
     }
 
     internal void LeaveScript()
     {
+        ScriptActivity.Leave();
         if (--callDepth > 0)
             return;
         LastException = null;

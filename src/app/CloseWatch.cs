@@ -1,0 +1,52 @@
+using Corvane.Desktop;
+using Corvane.Lua;
+
+namespace Corvane.App;
+
+/// <summary>
+/// Sees the window's close request while a script holds up the frame loop, which would otherwise never see it, and then
+/// has the client quit as a signal would.
+/// </summary>
+internal sealed class CloseWatch : IDisposable
+{
+    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan Stall = TimeSpan.FromSeconds(0.5);
+
+    private readonly Window window;
+    private readonly CancellationTokenSource stop = new();
+    private readonly Thread thread;
+
+    public CloseWatch(Window window)
+    {
+        this.window = window;
+        thread = new Thread(Watch) { IsBackground = true, Name = "Close watch" };
+        thread.Start();
+    }
+
+    public void Dispose()
+    {
+        // The window must not be asked once it has gone.
+        stop.Cancel();
+        thread.Join();
+        stop.Dispose();
+    }
+
+    private void Watch()
+    {
+        var looks = new Queue<ScriptActivity.Sample>();
+        var stalledLooks = (int)(Stall / Interval);
+        while (!stop.Token.WaitHandle.WaitOne(Interval))
+        {
+            looks.Enqueue(ScriptActivity.Now);
+            if (looks.Count <= stalledLooks)
+                continue;
+
+            if (ScriptActivity.HasNotReturnedSince(looks.Dequeue()) && window.IsCloseRequested())
+            {
+                Application.Quit();
+                QuitWatch.Begin();
+                return;
+            }
+        }
+    }
+}

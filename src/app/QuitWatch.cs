@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using Corvane.Lua;
+
+namespace Corvane.App;
+
+/// <summary>
+/// Once the client has been asked to quit, ends it if a script keeps it from doing so: a script in an endless loop never
+/// hands the main thread back, and nothing can make it. A client that is only busy winding up is left to finish.
+/// </summary>
+internal static class QuitWatch
+{
+    /// <summary>How long a script call may go on without returning once the client has been asked to quit.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
+
+    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(50);
+
+    private static int isWatching;
+
+    /// <summary>Begins to watch, unless it has begun already. It may be called from any thread.</summary>
+    public static void Begin()
+    {
+        if (Interlocked.Exchange(ref isWatching, 1) == 0)
+            new Thread(Watch) { IsBackground = true, Name = "Quit watch" }.Start();
+    }
+
+    private static void Watch()
+    {
+        var looks = new Queue<(TimeSpan At, ScriptActivity.Sample Sample)>();
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            looks.Enqueue((clock.Elapsed, ScriptActivity.Now));
+            while (clock.Elapsed - looks.Peek().At >= Patience)
+            {
+                if (ScriptActivity.HasNotReturnedSince(looks.Dequeue().Sample))
+                    EndWithoutTheScripts();
+            }
+
+            Thread.Sleep(Interval);
+        }
+    }
+
+    private static void EndWithoutTheScripts()
+    {
+        Terminal.Flush();
+        Console.Error.WriteLine("corvane: a script did not return, so the client ends without waiting for it.");
+        Environment.Exit(1);
+    }
+}
