@@ -122,19 +122,35 @@ public sealed class WireTests : IDisposable
     [Fact]
     public void A_client_whose_handler_falls_behind_stops_reading_and_later_delivers_all_in_order()
     {
-        const int Times = 200_000;
         using var handlerMayGo = new ManualResetEventSlim();
         peer.Client.MqttMsgPublishReceived += (_, _) => handlerMayGo.Wait(Eventually.Patience);
         Connect();
 
-        // A kilobyte each: unread, they would hold 200 MB.
-        var sent = broker.Flood(i => Packet(0x30, [0, 1, (byte)'t', .. BitConverter.GetBytes(i), .. new byte[1000]]), Times);
+        var sent = FloodUntilTheClientStopsReading();
         handlerMayGo.Set();
 
-        Assert.InRange(sent, 1, Times / 4);
         for (var i = 0; i < sent; i++)
             Assert.Equal(i, BitConverter.ToInt32(peer.NextMessage().Message));
         Assert.Equal((true, 0), (peer.Client.IsConnected, peer.Drops));
+    }
+
+    [Fact]
+    public void A_client_that_has_stopped_reading_still_says_goodbye_at_once_and_ends_its_threads()
+    {
+        using var handlerMayGo = new ManualResetEventSlim();
+        peer.Client.MqttMsgPublishReceived += (_, _) => handlerMayGo.Wait(2 * Eventually.Patience);
+        var earlier = Fx.ThreadList;
+        Connect();
+        FloodUntilTheClientStopsReading();
+
+        peer.Client.Disconnect();
+        broker.Expect(0xE0);
+
+        // All but the thread that is in the handler.
+        Eventually.Holds(() => Fx.ThreadList.Except(earlier).Count(thread => thread.IsAlive) == 1);
+        handlerMayGo.Set();
+        Eventually.Holds(() => !Fx.ThreadList.Except(earlier).Any(thread => thread.IsAlive));
+        Assert.Equal((0, 1), (peer.Drops, peer.Closings));
     }
 
     [Fact]
@@ -258,6 +274,15 @@ public sealed class WireTests : IDisposable
     {
         peer.Connect();
         broker.Accept();
+    }
+
+    /// <summary>Sends numbered messages of a kilobyte until the client reads no more. Unread, they would hold 200 MB.</summary>
+    private int FloodUntilTheClientStopsReading()
+    {
+        const int Times = 200_000;
+        var sent = broker.Flood(i => Packet(0x30, [0, 1, (byte)'t', .. BitConverter.GetBytes(i), .. new byte[1000]]), Times);
+        Assert.InRange(sent, 1, Times / 4);
+        return sent;
     }
 
     private ushort Request()
