@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography.X509Certificates;
 using TXVN.Networking.MQTT.MQTTClientManager;
 using static TXVN.Networking.MQTT.Messages.MqttMsgTopicArgs;
