@@ -25,7 +25,6 @@ internal static class SampleChat
             ServePlatformApi(chat);
     }
 
-    // A Connect that is refused leaves its user id in IMConst too; a new connection asks for the link before it has a name.
     private static string PlayerId() => IMManager.Instance.clientManager?.Username ?? IMConst.IMUserId;
 
     private static IReadOnlyList<SampleAccount> ReadAccounts()

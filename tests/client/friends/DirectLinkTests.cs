@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Corvane.Friends.Tests;
@@ -92,6 +93,69 @@ public sealed class DirectLinkTests() : ChatTest(Platform.Desktop)
     }
 
     [Fact]
+    public void A_flood_of_pushes_is_taken_a_share_a_frame_and_its_oldest_are_dropped_with_one_warning()
+    {
+        const int Pushes = 20_000;
+        using var server = new ScriptedPeer();
+        Application.Settings["chat.broker"] = $"mqtt://127.0.0.1:{server.Port}";
+        Connect();
+        server.Accept();
+        server.Expect(0x82);
+
+        Assert.Equal(Pushes, server.Flood(Notification, Pushes));
+        var (pulledByFrame, mostWaiting) = (new List<int>(), 0);
+        for (var frame = 0; frame < 10_000 && Pulls().LastOrDefault() != Pushes - 1; frame++)
+        {
+            var before = Pulls().Count;
+            mostWaiting = Math.Max(mostWaiting, IMPackagePool.IMEventsQueue.Count);
+            Step();
+            pulledByFrame.Add(Pulls().Count - before);
+            Thread.Sleep(1);
+        }
+
+        var pulls = Pulls();
+        Assert.Equal(Pushes - 1, pulls[^1]);
+        Assert.Equal(pulls.Order(), pulls);
+        Assert.InRange(pulls.Count, IMPackagePool.MaxWaiting, Pushes / 2);
+        Assert.InRange(pulledByFrame.Max(), 1, DirectLink.PackagesPerFrame);
+        Assert.InRange(mostWaiting, 0, IMPackagePool.MaxWaiting);
+        Assert.Single(Log.Lines, line => line.Contains("the oldest are dropped"));
+
+        // What a head of N asks for, after a push that reads {"head":N}.
+        List<int> Pulls() =>
+        [
+            .. from line in Log.Lines
+               where line.StartsWith("[IM] Publish topic:MP message:")
+               select int.Parse(line.Split('"')[3], CultureInfo.InvariantCulture),
+        ];
+
+        static byte[] Notification(int head) =>
+            ScriptedPeer.Packet(0x30, [.. "\0\x02MN"u8, .. Encoding.UTF8.GetBytes($$"""{"head":{{head + 1}},"type":0}""")]);
+    }
+
+    [Theory]
+    [InlineData(null, 0x0FFF_FFFF)]
+    [InlineData("64", 65)]
+    public void A_packet_longer_than_the_limit_ends_the_connection_before_it_is_read(string? limit, int announced)
+    {
+        using var server = new ScriptedPeer();
+        Application.Settings["chat.broker"] = $"mqtt://127.0.0.1:{server.Port}";
+        Application.Settings["chat.maxMessageSize"] = limit;
+        Connect();
+        server.Accept();
+        server.Expect(0x82);
+        StepUntil(() => Events.Contains("18 0"));
+
+        var length = new MemoryStream();
+        new BinaryWriter(length).Write7BitEncodedInt(announced);
+        server.Send([0x30, .. length.ToArray()]);
+        StepUntil(() => Events.Contains("18 1"));
+
+        server.ExpectEnd();
+        Assert.Contains($"announced a packet of {announced} bytes", Assert.Single(Log.Errors));
+    }
+
+    [Fact]
     public void Without_a_broker_requests_send_nothing_and_a_mistyped_one_is_one_line()
     {
         Connect();
@@ -102,6 +166,13 @@ public sealed class DirectLinkTests() : ChatTest(Platform.Desktop)
         Connect();
 
         Assert.Contains("mqtt://host", Assert.Single(Log.Errors));
+        Assert.Null(IMManager.Instance.clientManager);
+
+        Application.Settings["chat.broker"] = "mqtt://127.0.0.1";
+        Application.Settings["chat.maxMessageSize"] = "1 MiB";
+        Connect();
+
+        Assert.Contains("\"chat.maxMessageSize\" must be a number of bytes", Log.Errors[^1]);
         Assert.Null(IMManager.Instance.clientManager);
     }
 }

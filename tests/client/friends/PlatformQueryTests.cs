@@ -45,6 +45,23 @@ public sealed class PlatformQueryTests : ChatTest
         Assert.EndsWith($"&selfUserCode=me&userIds=a&userIds=b&userIds=c&sign={GameUtil.md5(signed + Key)}", offline.Body);
     }
 
+    [Theory]
+    [InlineData("'', '1883', 'intruder', 'other', 'other-token', '', 'other-key'")]
+    [InlineData("'', 'abc', 'intruder', 'other', 'other-token', 'http://127.0.0.1:9/', 'other-key'")]
+    public void A_refused_connect_leaves_the_open_connections_address_key_and_player(string arguments)
+    {
+        Run($"FriendApi.Connect({arguments})");
+        Run("FriendApi.GetPlayerStatus()");
+        StepUntil(() => Events.Contains("12"));
+
+        var online = server.Requests[0];
+        var time = HttpUtility.ParseQueryString(online.Body)["ts"];
+        var signed = $"appId=test&debug=true&MAC=m&selfOpenid=open&selfUserCode=me&token=login-token-91c2&ts={time}&userCode=me&";
+        Assert.Equal("/im/player/v1/imUser/findUserOnlineFriend", online.Path);
+        Assert.EndsWith($"&userCode=me&sign={GameUtil.md5(signed + Key)}", online.Body);
+        Assert.Equal("me", IMManager.Instance.clientManager!.Username);
+    }
+
     [Fact]
     public void User_codes_are_signed_for_the_device_with_two_ampersands_before_the_key()
     {

@@ -22,13 +22,6 @@ public sealed partial class FriendApi
     {
         try
         {
-            IMConst.PlatUrl = platUrl;
-            IMConst.MqttIP = mqttIp;
-            IMConst.IMToken = imToken;
-            IMConst.InitKey = initKey;
-            IMConst.MqttPort = mqttPort;
-            IMConst.IMUserId = imUserId;
-            IMConst.IMClientId = imClientId;
             LogService.Log(
                 $"[IM] Connect _mqttIp:{mqttIp} _mqttPort:{mqttPort} _platUrl:{platUrl}"
                 + $" _imUserId:{imUserId} _imClientId:{imClientId}");
@@ -37,8 +30,18 @@ public sealed partial class FriendApi
             var port = int.Parse(mqttPort, CultureInfo.InvariantCulture);
             var status = manager.Connect(mqttIp, port, imUserId, imClientId, imToken);
             LogService.Log($"[IM] Connect status : {status}");
-            if (status == IMManager.Opened)
-                ClearFriendData();
+            if (status != IMManager.Opened)
+                return;
+
+            // Only now: the connection that is open signs its queries with its own key, for its own player.
+            IMConst.PlatUrl = platUrl;
+            IMConst.MqttIP = mqttIp;
+            IMConst.IMToken = imToken;
+            IMConst.InitKey = initKey;
+            IMConst.MqttPort = mqttPort;
+            IMConst.IMUserId = imUserId;
+            IMConst.IMClientId = imClientId;
+            ClearFriendData();
         }
         catch (Exception e)
         {

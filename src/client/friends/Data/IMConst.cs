@@ -1,6 +1,9 @@
 namespace Corvane.Friends;
 
-/// <summary>The routes of the chat transport, and the parameters of the last <see cref="FriendApi.Connect"/>.</summary>
+/// <summary>
+/// The routes of the chat transport, and the parameters of the last <see cref="FriendApi.Connect"/> that opened a
+/// connection.
+/// </summary>
 public static class IMConst
 {
     public static string IMCallAppPublishUrl = "/action/im/publish";

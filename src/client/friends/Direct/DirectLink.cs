@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography.X509Certificates;
 using TXVN.Networking.MQTT.MQTTClientManager;
 using static TXVN.Networking.MQTT.Messages.MqttMsgTopicArgs;
@@ -12,14 +14,21 @@ internal sealed class DirectLink : Component
 {
     private const string BrokerSetting = "chat.broker";
     private const string AuthoritySetting = "chat.caFile";
+    private const string MaxMessageSetting = "chat.maxMessageSize";
     private const int LinkLost = 1;
+
+    /// <summary>The most packages that one frame hands to the handlers, and the time that it may spend on them.</summary>
+    internal const int PackagesPerFrame = 100;
+
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(4);
 
     protected override void OnFrame()
     {
-        // Only what has arrived by now, so that a flood cannot hold up the frame for ever.
-        for (var count = IMPackagePool.IMEventsQueue.Count; count > 0; count--)
+        // A frame takes only its share, and leaves the rest to the next, so that a flood cannot hold up the frames.
+        var started = Stopwatch.GetTimestamp();
+        for (var handled = 0; handled < PackagesPerFrame && Stopwatch.GetElapsedTime(started) < FrameBudget; handled++)
         {
-            if (!IMPackagePool.IMEventsQueue.TryDequeue(out var package))
+            if (!IMPackagePool.TryTake(out var package))
                 return;
 
             var payload = package.message ?? [];
@@ -42,8 +51,9 @@ internal sealed class DirectLink : Component
         var authority = Application.Settings[AuthoritySetting] is { } file
             ? X509CertificateLoader.LoadCertificateFromFile(file)
             : null;
+        MqttSettings.Instance.MaxMessageSize = MaxMessageSize();
 
-        IMPackagePool.IMEventsQueue.Clear();
+        IMPackagePool.Clear();
         owner.imObj!.GetOrAddComponent<DirectLink>();
 
         var state = new LinkState(owner);
@@ -54,6 +64,15 @@ internal sealed class DirectLink : Component
         string[] pushes = [MQTT_MSG_TOPIC_TYPE_MN, MQTT_MSG_TOPIC_TYPE_FRN, MQTT_MSG_TOPIC_TYPE_FN];
         manager.Subscribe(pushes, [.. pushes.Select(_ => MQTTClientManager.AtLeastOnce)]);
         return manager;
+    }
+
+    private static int MaxMessageSize()
+    {
+        if (Application.Settings[MaxMessageSetting] is not { } setting)
+            return MqttSettings.DefaultMaxMessageSize;
+        return int.TryParse(setting, NumberStyles.None, CultureInfo.InvariantCulture, out var bytes) && bytes > 0
+            ? bytes
+            : throw new FormatException($"The setting \"{MaxMessageSetting}\" must be a number of bytes.");
     }
 
     /// <summary>Tells the scripts what becomes of one connection, for as long as it is the current one.</summary>

@@ -46,8 +46,10 @@ public sealed class IMManager : IMqttExtend
             return AlreadyOpen;
 
         clientManager = DirectLink.Open(this, clientId, userId, token) ?? new MQTTClientManager();
-        clientManager.GetPlatConntected();
+
+        // The host application may look at who asks for the link while it is asked.
         clientManager.SetPlatConnectUserInfo(clientId, userId, token);
+        clientManager.GetPlatConntected();
         return Opened;
     }
 

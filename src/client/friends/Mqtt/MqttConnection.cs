@@ -10,10 +10,16 @@ namespace Corvane.Friends;
 internal sealed class MqttConnection(MqttClient client, IMqttNetworkChannel channel, MqttClientSession session, MqttLogin login)
 {
     private const byte SubscriptionRefused = 0x80;
+
+    // What the broker has sent and the handlers have yet to see. Beyond it the client stops reading, and the broker waits.
+    private const int MaxUndelivered = 1024;
+    private const long MaxUndeliveredBytes = 8 << 20;
+
     private static readonly TimeSpan FarewellLimit = TimeSpan.FromSeconds(1);
 
     private readonly CancellationTokenSource running = new();
     private readonly BlockingCollection<Action> events = [];
+    private readonly Backlog undelivered = new(MaxUndelivered, MaxUndeliveredBytes);
     private readonly ManualResetEventSlim pingAnswered = new();
     private readonly int keepAlivePeriod = login.KeepAlivePeriod * 1000;
     private Thread? inflightThread;
@@ -131,7 +137,7 @@ internal sealed class MqttConnection(MqttClient client, IMqttNetworkChannel chan
                 case PacketType.Publish:
                     var message = packet.ToMessage();
                     if (session.Admit(message))
-                        events.Add(() => client.OnReceived(message));
+                        Deliver(packet, () => client.OnReceived(message));
                     break;
                 case PacketType.PubRel:
                     session.Release(packet.MessageId);
@@ -143,7 +149,7 @@ internal sealed class MqttConnection(MqttClient client, IMqttNetworkChannel chan
                     throw new InvalidDataException("the connection is accepted already");
                 default:
                     if (session.Acknowledge(packet.Type, packet.MessageId))
-                        events.Add(() => Complete(packet));
+                        Deliver(packet, () => Complete(packet));
                     break;
             }
         }
@@ -152,6 +158,24 @@ internal sealed class MqttConnection(MqttClient client, IMqttNetworkChannel chan
             // Its length was sound, so the next packet can still be found.
             LogService.LogError($"[IM] Dropped a malformed {packet.Type} packet: {e.Message}");
         }
+    }
+
+    /// <summary>Hands a packet to the event thread, once that has room for it.</summary>
+    private void Deliver(Packet packet, Action raise)
+    {
+        var size = packet.Body.Length;
+        undelivered.Enter(size, running.Token);
+        events.Add(() =>
+        {
+            try
+            {
+                raise();
+            }
+            finally
+            {
+                undelivered.Leave(size);
+            }
+        });
     }
 
     private void Complete(Packet acknowledgement)

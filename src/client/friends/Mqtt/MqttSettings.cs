@@ -5,6 +5,7 @@ public sealed class MqttSettings
 {
     public const int MQTT_BROKER_DEFAULT_PORT = 1883;
     public const int MQTT_ATTEMPTS_RETRY = 3;
+    public const int DefaultMaxMessageSize = 1 << 20;
 
     private MqttSettings()
     {
@@ -26,4 +27,10 @@ public sealed class MqttSettings
 
     public int DelayOnRetry { get; set; } = 10_000;
     public int InflightQueueSize { get; set; } = int.MaxValue;
+
+    /// <summary>
+    /// The most bytes that a packet from the broker may hold after its fixed header. A longer one ends the connection
+    /// before it is read: nothing in chat comes near a mebibyte, and a false length must not take the memory.
+    /// </summary>
+    public int MaxMessageSize { get; set; } = DefaultMaxMessageSize;
 }

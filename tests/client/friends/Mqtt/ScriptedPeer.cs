@@ -6,7 +6,10 @@ namespace Corvane.Friends.Tests;
 /// <summary>The broker's end of a connection, played byte by byte.</summary>
 internal sealed class ScriptedPeer : IDisposable
 {
+    private static readonly TimeSpan Stall = TimeSpan.FromSeconds(1);
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private Socket? socket;
     private NetworkStream? stream;
 
     public ScriptedPeer() => listener.Start();
@@ -17,9 +20,9 @@ internal sealed class ScriptedPeer : IDisposable
     public byte[] Accept(byte? returnCode = 0)
     {
         Assert.True(listener.Server.Poll(Eventually.Patience, SelectMode.SelectRead), "No client came.");
-        var socket = listener.AcceptSocket();
-        socket.NoDelay = true;
         HangUp();
+        socket = listener.AcceptSocket();
+        socket.NoDelay = true;
         stream = new NetworkStream(socket, ownsSocket: true) { ReadTimeout = (int)Eventually.Patience.TotalMilliseconds };
 
         var connect = Expect(0x10);
@@ -51,6 +54,21 @@ internal sealed class ScriptedPeer : IDisposable
         Packet(0x40, [(byte)(messageId >> 8), (byte)messageId, 0xEE, .. payload]);
 
     public void Send(params byte[] bytes) => stream!.Write(bytes);
+
+    /// <summary>
+    /// Sends the packets that <paramref name="packet"/> makes of 0, 1, 2, … without pause, until <paramref name="times"/>
+    /// have gone or the client has read nothing for a second. Returns how many went, each of them whole.
+    /// </summary>
+    public int Flood(Func<int, byte[]> packet, int times)
+    {
+        var sent = 0;
+        while (sent < times && socket!.Poll(Stall, SelectMode.SelectWrite))
+            stream!.Write(packet(sent++));
+        return sent;
+    }
+
+    /// <summary>Waits for the client to close the connection without a word more.</summary>
+    public void ExpectEnd() => Assert.Equal(-1, stream!.ReadByte());
 
     public void HangUp() => stream?.Dispose();
 

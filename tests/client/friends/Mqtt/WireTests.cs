@@ -18,6 +18,7 @@ public sealed class WireTests : IDisposable
         log.Dispose();
         (MqttSettings.Instance.DelayOnRetry, MqttSettings.Instance.AttemptsOnRetry) = (10_000, 3);
         MqttSettings.Instance.TimeoutOnReceiving = 30_000;
+        MqttSettings.Instance.MaxMessageSize = MqttSettings.DefaultMaxMessageSize;
     }
 
     [Fact]
@@ -100,6 +101,56 @@ public sealed class WireTests : IDisposable
 
         Eventually.Holds(() => peer.Closings == 1);
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 16 << 20);
+    }
+
+    [Fact]
+    public void A_packet_longer_than_the_limit_ends_the_connection_before_its_body_is_read()
+    {
+        MqttSettings.Instance.MaxMessageSize = 64;
+        Connect();
+        broker.Send(Packet(0x30, [0, 1, (byte)'t', .. new byte[61]]));
+        Assert.Equal(61, peer.NextMessage().Message.Length);
+
+        broker.Send(0x30, 65);
+
+        broker.ExpectEnd();
+        Eventually.Holds(() => peer.Closings == 1);
+        Assert.Equal(1, peer.Drops);
+        Assert.Contains("announced a packet of 65 bytes; at most 64 are taken", Assert.Single(log.Errors));
+    }
+
+    [Fact]
+    public void A_client_whose_handler_falls_behind_stops_reading_and_later_delivers_all_in_order()
+    {
+        using var handlerMayGo = new ManualResetEventSlim();
+        peer.Client.MqttMsgPublishReceived += (_, _) => handlerMayGo.Wait(Eventually.Patience);
+        Connect();
+
+        var sent = FloodUntilTheClientStopsReading();
+        handlerMayGo.Set();
+
+        for (var i = 0; i < sent; i++)
+            Assert.Equal(i, BitConverter.ToInt32(peer.NextMessage().Message));
+        Assert.Equal((true, 0), (peer.Client.IsConnected, peer.Drops));
+    }
+
+    [Fact]
+    public void A_client_that_has_stopped_reading_still_says_goodbye_at_once_and_ends_its_threads()
+    {
+        using var handlerMayGo = new ManualResetEventSlim();
+        peer.Client.MqttMsgPublishReceived += (_, _) => handlerMayGo.Wait(2 * Eventually.Patience);
+        var earlier = Fx.ThreadList;
+        Connect();
+        FloodUntilTheClientStopsReading();
+
+        peer.Client.Disconnect();
+        broker.Expect(0xE0);
+
+        // All but the thread that is in the handler.
+        Eventually.Holds(() => Fx.ThreadList.Except(earlier).Count(thread => thread.IsAlive) == 1);
+        handlerMayGo.Set();
+        Eventually.Holds(() => !Fx.ThreadList.Except(earlier).Any(thread => thread.IsAlive));
+        Assert.Equal((0, 1), (peer.Drops, peer.Closings));
     }
 
     [Fact]
@@ -223,6 +274,15 @@ public sealed class WireTests : IDisposable
     {
         peer.Connect();
         broker.Accept();
+    }
+
+    /// <summary>Sends numbered messages of a kilobyte until the client reads no more. Unread, they would hold 200 MB.</summary>
+    private int FloodUntilTheClientStopsReading()
+    {
+        const int Times = 200_000;
+        var sent = broker.Flood(i => Packet(0x30, [0, 1, (byte)'t', .. BitConverter.GetBytes(i), .. new byte[1000]]), Times);
+        Assert.InRange(sent, 1, Times / 4);
+        return sent;
     }
 
     private ushort Request()

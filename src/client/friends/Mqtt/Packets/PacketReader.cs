@@ -12,7 +12,15 @@ internal sealed class PacketReader(IMqttNetworkChannel channel, MqttProtocolVers
     {
         var header = Take(1, timeout)[0];
         Packet.CheckHeader(header, version);
-        var packet = new Packet(header, ReadBody(ReadLength(timeout), timeout));
+        var length = ReadLength(timeout);
+        var limit = MqttSettings.Instance.MaxMessageSize;
+        if (length > limit)
+        {
+            throw new MqttCommunicationException(
+                new InvalidDataException($"The broker announced a packet of {length} bytes; at most {limit} are taken"));
+        }
+
+        var packet = new Packet(header, ReadBody(length, timeout));
         Trace.WriteLine(TraceLevel.Frame, "received {0}, {1} bytes", packet.Type, packet.Body.Length);
         return packet;
     }
