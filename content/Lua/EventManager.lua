@@ -21,6 +21,7 @@ EventManager.Event = {
     AvatarFly = 19, -- flying
     IMNativeCallBack = 20, -- text from the host application
     ApplicationPause = 21, -- paused
+    SceneLoadFailed = 22, -- scene, reason
 }
 
 local listeners = {}

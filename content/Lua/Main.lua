@@ -34,7 +34,7 @@ local function logIn()
     local loginServer = Engine.Application.GetSetting("sample.loginServer")
     if loginServer then Session.logIn(loginServer) end
 
-    Travel.load("Playground", showProgress, welcome)
+    Travel.load("Playground", showProgress, welcome, LoginScreen.hide)
 end
 
 function Main()

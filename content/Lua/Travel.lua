@@ -8,11 +8,14 @@
 
 local Hud = require("UI.Hud")
 local Kit = require("UI.Kit")
+local LoadFailure = require("UI.LoadFailure")
 local TouchControls = require("UI.TouchControls")
 
 local Travel = {}
 local visits, entries = {}, {} -- by scene
 local current
+local lastArrived -- the scene that the way back leads to
+local loading -- the load under way: its scene, and what to do should it fail
 
 local function showControls(isShown)
     Hud.show(isShown)
@@ -33,18 +36,51 @@ local function arrive(visit)
     current = visit
 end
 
---- Ends the visit that is going on, loads a scene and begins its visit. onProgress(fraction) may be nil.
-function Travel.load(scene, onProgress, onArrived)
+-- The player is told why, and led back to the last scene that came to life, or else to the start.
+local function fail(scene, reason, onFailed)
+    if onFailed then onFailed() end
+    local back = lastArrived ~= scene and lastArrived
+    if back then
+        LoadFailure.show(scene, reason, "Back to the " .. back, function() Travel.to(back) end)
+    else
+        LoadFailure.show(scene, reason, "Start again", GameUtil.ReStart)
+    end
+end
+
+EventManager.Listen(EventManager.Event.SceneLoadFailed, function(scene, reason)
+    if not loading or loading.scene ~= scene then return end
+    local failed = loading.failed
+    loading = nil
+    failed(reason)
+end)
+
+-- A scene's own script that fails is reported as the scene's failure; its traceback goes to the console.
+local function try(step, ...)
+    local ok, problem = xpcall(step, debug.traceback, ...)
+    if ok then return true end
+    print(problem)
+    return false, problem:match("^[^\n]*")
+end
+
+--- Ends the visit that is going on, loads a scene and begins its visit. onProgress(fraction) may be nil; so may
+--- onFailed, which is called before the player is told that the scene could not be loaded.
+function Travel.load(scene, onProgress, onArrived, onFailed)
     local visit = assert(visits[scene], "no visit was offered for " .. scene)
+    local function failed(reason) fail(scene, reason, onFailed) end
 
     local function ready()
-        arrive(visit)
+        local ok, problem = try(arrive, visit)
+        if not ok then return failed(problem) end
+        lastArrived = scene
         onArrived()
     end
 
     leave()
+    loading = { scene = scene, failed = failed }
     GameUtil.LoadScene(scene, onProgress, function()
-        if visit.prepare then visit.prepare(ready) else ready() end
+        loading = nil
+        local ok, problem = try(visit.prepare or function(go) go() end, ready)
+        if not ok then failed(problem) end
     end)
 end
 
@@ -52,7 +88,8 @@ end
 function Travel.to(scene)
     local curtain = Kit.create("Curtain")
     Kit.caption(curtain, "Loading the " .. scene)
-    Travel.load(scene, nil, function() curtain:Destroy() end)
+    local function lift() curtain:Destroy() end
+    Travel.load(scene, nil, lift, lift)
 end
 
 --- Makes a list of visits known, and ends the menu with an entry for each.

@@ -65,7 +65,7 @@ function GameUtil.LoadAssets(adPath, assetName, isNeedBehaviour, func, type) end
 ---@param unloadAllLoadedObjects boolean
 function GameUtil.UnLoadAsset(adPath, unloadAllLoadedObjects) end
 
----Replaces the scene. func1 is told the progress, from 0 to 1; func2 is called when the new scene stands.
+---Replaces the scene. func1 is told the progress, from 0 to 1; func2 is called when the new scene stands. A scene that cannot be loaded leaves the old one, and raises event 22 with its name and the reason instead.
 ---@param sceneName string
 ---@param func1? function
 ---@param func2? function

@@ -40,6 +40,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Corvane", "not a zip file", "damaged")]
     [InlineData("scenes/corvaneloginscene.ab", null, "missing")]
     [InlineData("scenes/corvaneloginscene.ab", "not a zip file", "damaged")]
+    [InlineData("luas.ab", null, "missing")]
+    [InlineData("luas.ab", "not a zip file", "damaged")]
     public void A_broken_bundle_ends_the_start_with_one_line(string bundle, string? replacement, string cause)
     {
         string[] arguments = ["--data", folder.Path, "--headless", "--platform", "desktop", "--frames"];

@@ -23,7 +23,9 @@ public sealed partial class CorvaneGameManager
         var lines = ResourceList.ReadLines(TempListPath);
         if (lines.Length < 2 || lines[0] != version)
         {
+            // A commit that waited for these files is given up; it has left the old version whole.
             DeleteTempFolder();
+            PendingCommit.Forget();
             return;
         }
 
@@ -43,6 +45,9 @@ public sealed partial class CorvaneGameManager
         AtomicFile.WriteAllText(TempListPath, $"{version}\r\n{string.Concat(finished)}");
     }
 
+    /// <summary>Where the files that a commit replaces wait until it is over.</summary>
+    private FileSwap Swap => new(WriteFilesPathTemp, WriteFilesPath, Folders.PrivateData + "/Replaced");
+
     private void Commit()
     {
         // Scripts may run the steps in any order, so what was fetched need not be what the list asks for.
@@ -53,16 +58,36 @@ public sealed partial class CorvaneGameManager
         // Only what the server lists is installed: not the temporary list, nor anything left from an earlier attempt.
         var fetched = DownloadTempFiles.Where(listed.Holds).Select(entry => entry.Key);
         var commit = new PendingCommit(newResVersion, coreVersion, filesContext, [.. fetched]);
+        Swap.Clear();
         commit.Record();
         Finish(commit);
     }
 
-    /// <summary>Finishes a commit that was cut short. Failing that, the copy may be a mixture, and is given up.</summary>
+    /// <summary>Finishes a commit that was cut short, or that could not be finished before.</summary>
     private void SettleInterruptedCommit()
     {
-        if (!PendingCommit.Exists || TryOnDisk(() => Finish(PendingCommit.Read())))
+        if (!PendingCommit.Exists)
             return;
 
+        PendingCommit commit;
+        try
+        {
+            commit = PendingCommit.Read();
+        }
+        catch (FormatException failure)
+        {
+            LogService.LogError(failure.Message);
+            GiveUpCopy();
+            return;
+        }
+
+        // Failing again leaves the old version whole, to be tried once more at the next start.
+        TryOnDisk(() => Finish(commit));
+    }
+
+    /// <summary>The copy may be a mixture of two versions, and is no longer used.</summary>
+    private void GiveUpCopy()
+    {
         // Without a version and a list, the next start is a first run: from the package, with every file to come anew.
         SettingsStore.Remove(KEY_VERSION);
         SettingsStore.Flush();
@@ -71,29 +96,43 @@ public sealed partial class CorvaneGameManager
         PendingCommit.Forget();
     }
 
-    /// <summary>Every step may be done twice, so the process may be killed at any of them.</summary>
+    /// <summary>Installs the new version whole, or leaves the old one whole and the note for the next start.</summary>
+    /// <exception cref="IOException">The commit could not be finished.</exception>
     private void Finish(PendingCommit commit)
     {
-        CopyFolder(WriteFilesPathTemp, WriteFilesPath, commit.Files);
-        AtomicFile.WriteAllText(LocalListPath, commit.List);
-        DeleteTempFolder();
+        var swap = Swap;
+        try
+        {
+            CopyFolder(WriteFilesPathTemp, swap, commit.Files);
+            swap.Replace(localFilesPath, commit.List);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            if (!TryOnDisk(() => swap.MoveBack(commit.Files)))
+                GiveUpCopy();
+            throw;
+        }
+
+        // From here on the new version is installed: what is left is clearing up.
         SettingsStore.SetString(KEY_VERSION, commit.ResourceVersion);
         SettingsStore.SetInt(APP_CORE_VERSION, commit.CoreVersion);
         SettingsStore.Flush();
         PendingCommit.Forget();
+        TryOnDisk(() =>
+        {
+            DeleteTempFolder();
+            swap.Clear();
+        });
     }
 
     /// <summary>Brings the files over by renaming them: that is instant, and never leaves half a file.</summary>
-    private static void CopyFolder(string src, string dst, IEnumerable<string> names)
+    private static void CopyFolder(string src, FileSwap swap, IEnumerable<string> names)
     {
         if (!Directory.Exists(src))
             EngineConsole.Info("CopyFolder is finish.");
 
-        foreach (var name in names.Where(name => File.Exists(src + name)))
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(dst + name)!);
-            File.Move(src + name, dst + name, overwrite: true);
-        }
+        foreach (var name in names)
+            swap.MoveIn(name);
     }
 
     private void DeleteTempFolder()

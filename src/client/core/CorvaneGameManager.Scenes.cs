@@ -8,7 +8,14 @@ public sealed partial class CorvaneGameManager
 
     /// <summary>Loads a scene from its bundle, with a function for the progress from 0 to 1 and one for the end.</summary>
     public void LoadScene(string sceneName, LuaFunction? func1, LuaFunction? func2) =>
-        StartTask(RunSceneLoad(sceneName, func1, func2, EngineConsole.Exception));
+        StartTask(RunSceneLoad(sceneName, func1, func2, failure => TellScripts(sceneName, failure)));
+
+    /// <summary>The old scene runs on, and the scripts, which may be showing a loading screen, are told why.</summary>
+    private static void TellScripts(string sceneName, ContentException failure)
+    {
+        EngineConsole.Exception(failure);
+        GameLuaCmdService.CallLuaEvent((short)LuaService.GameLuaEventType.SceneLoadFailed, sceneName, failure.Message);
+    }
 
     /// <summary>Shows the progress as a percentage that climbs by one a frame, however suddenly the load moves.</summary>
     private static IEnumerator AwaitScene(SceneLoad load, LuaFunction? proFunc)

@@ -7,6 +7,7 @@ public static class LuaFileUtils
     private static Bundle? abFile;
 
     /// <summary>Makes the bundle at this path the one that scripts are read from.</summary>
+    /// <exception cref="ContentException">The bundle is missing or damaged; this is logged.</exception>
     public static void LoadCorvaneLuaAssets(string path)
     {
         // What was read from the last bundle is out of date after an update.
@@ -17,9 +18,11 @@ public static class LuaFileUtils
         {
             abFile = Bundle.Open(path);
         }
-        catch (ContentException)
+        catch (ContentException failure)
         {
-            LogService.LogError("lua ad load fail  " + path);
+            // Without its bundle no script can be found, and that error would hide this one.
+            LogService.LogError("lua ad load fail  " + failure.Message);
+            throw;
         }
     }
 

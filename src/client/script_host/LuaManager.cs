@@ -15,6 +15,7 @@ public sealed class LuaManager
 
     /// <summary>Creates the state, presents the client to it, and runs Main.lua and its function Main.</summary>
     /// <exception cref="LuaException">A script is missing or has failed.</exception>
+    /// <exception cref="ContentException">The script bundle is missing or damaged.</exception>
     public void Init()
     {
         ConnectLog();

@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Corvane.Client.Tests;
 
 public sealed class BundleManagerTests() : ClientTest(Content)
@@ -8,6 +10,8 @@ public sealed class BundleManagerTests() : ClientTest(Content)
         ["res/Shop/Parts/Drawer.template.json"] = """{ "children": [{ "name": "Coin" }] }""",
         ["scenes/Shop.json"] = """{ "objects": [{ "template": "Shop/Till" }] }""",
     };
+
+    private string LastEvent => Evaluate<string>("raisedEvents[#raisedEvents]");
 
     private static IEnumerable<string> Cached =>
         CorvaneABManager.sharedInstance.AbCacheDic.Keys.Select(path => path[Game.GetAssetPath().Length..]);
@@ -74,5 +78,32 @@ public sealed class BundleManagerTests() : ClientTest(Content)
             "the scenes are \"CorvaneLoginScene\", \"Playground\", \"Shop\", \"Terrain\" and \"Workshop\".",
             Log.Errors[0]);
         Assert.Equal((false, false), (Evaluate<bool>("arrived == true"), Application.IsQuitting));
+        Assert.Matches("^22 Atlantis .*scenes/atlantis.ab: the manifest lists no such bundle", LastEvent);
+    }
+
+    [Fact]
+    public void A_scene_with_broken_json_tells_the_scripts_which_and_why_and_the_old_scene_goes_on()
+    {
+        Content.WithDefault("Lua/Main.lua", """
+            raisedEvents = {}
+            EventManager = { CallEvents = function(...) table.insert(raisedEvents, table.concat({ ... }, " ")) end }
+            function Main() end
+            """).PackInto(Game.WriteFilesPath);
+        using (var bundle = ZipFile.Open(Game.WriteFilesPath + "/scenes/shop.ab", ZipArchiveMode.Update))
+        {
+            bundle.GetEntry("Shop.scene.json")!.Delete();
+            using var scene = new StreamWriter(bundle.CreateEntry("Shop.scene.json").Open());
+            scene.Write("""{ "objects": [{ "template": """);
+        }
+
+        SettingsStore.SetString(Game.KEY_VERSION, "published");
+        SettingsStore.SetInt(Game.APP_CORE_VERSION, Game.coreVersion);
+        Restart();
+        Run("GameUtil.LoadScene('Shop', function() end, function() arrived = true end)");
+
+        StepUntil("#raisedEvents > 0");
+        Assert.Matches("^22 Shop .*scenes/shop.ab/Shop.scene.json", LastEvent);
+        Assert.Equal((false, "CorvaneLoginScene"), (Evaluate<bool>("arrived == true"), Game.GetSceneName()));
+        Assert.Contains("Shop.scene.json", Assert.Single(Log.Errors));
     }
 }

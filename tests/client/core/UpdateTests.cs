@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Answer = Corvane.Testing.LoopbackWebServer.Answer;
 
 namespace Corvane.Client.Tests;
@@ -103,6 +105,7 @@ public sealed class UpdateTests : ClientTest
     [InlineData("/a|aa|-1")]
     [InlineData("/a|aa|2147483648")]
     [InlineData("/first|bb|2")]
+    [InlineData("/first/second|bb|2")]
     public void One_bad_line_fails_the_servers_whole_list(string line)
     {
         Folder.Write("server/files.txt", $"/first|aa|1\n{line}\n");
@@ -177,11 +180,10 @@ public sealed class UpdateTests : ClientTest
     {
         Release();
         ReadList();
-        File.Delete(Game.WriteFilesPath + Notes);
-        Directory.CreateDirectory(Game.WriteFilesPath + Notes);
+        Directory.CreateDirectory(Game.WriteFilesPath + "/files.txt.part");
         Assert.StartsWith("false", Download());
 
-        Directory.Delete(Game.WriteFilesPath + Notes);
+        Directory.Delete(Game.WriteFilesPath + "/files.txt.part");
         Relaunch();
 
         Assert.Equal(2, Evaluate<int>("version"));
@@ -205,6 +207,50 @@ public sealed class UpdateTests : ClientTest
         Assert.Equal(Snapshot(Folder["server"]), Snapshot(Game.WriteFilesPath));
     }
 
+    [Theory]
+    [InlineData("/zz/x", "/zz/x/y.ab")]
+    [InlineData("/zz/x/y.ab", "/zz/x")]
+    public void A_file_that_the_new_list_does_not_name_gives_way_to_the_new_version(string older, string newer)
+    {
+        InstallVersion(1, older);
+        Publish(2, newer);
+        ReadList();
+
+        Assert.StartsWith("true", Download());
+        Restart();
+
+        Assert.Equal((2, "version 2"), (Evaluate<int>("version"), Note()));
+        Assert.Equal(Snapshot(Folder["server"]), Snapshot(Game.WriteFilesPath));
+        Assert.False(Directory.Exists(Folder["data/Replaced"]));
+    }
+
+    [Fact]
+    public void A_commit_that_fails_half_way_leaves_the_old_version_whole_until_a_start_can_finish_it()
+    {
+        InstallVersion(1, "/zz/x");
+        var installed = Snapshot(Game.WriteFilesPath);
+        Publish(2, "/zz/x/y.ab");
+        ReadList();
+
+        // The list is written once every file has been moved in.
+        Directory.CreateDirectory(Game.WriteFilesPath + "/files.txt.part");
+        Assert.StartsWith("false", Download());
+        Assert.Equal(installed, Snapshot(Game.WriteFilesPath));
+        Assert.Equal("version 1", Note());
+
+        Restart();
+        Assert.Equal((1, "version 1"), (Evaluate<int>("version"), Note()));
+        Assert.Equal(installed, Snapshot(Game.WriteFilesPath));
+
+        Directory.Delete(Game.WriteFilesPath + "/files.txt.part");
+        server.ForgetRequests();
+        Relaunch();
+
+        Assert.Equal((2, "version 2"), (Evaluate<int>("version"), Note()));
+        Assert.Equal(Snapshot(Folder["server"]), Snapshot(Game.WriteFilesPath));
+        Assert.Empty(server.Requests);
+    }
+
     [Fact]
     public void A_list_is_never_installed_without_all_its_files()
     {
@@ -223,6 +269,32 @@ public sealed class UpdateTests : ClientTest
         ["Lua/Main.lua"] = $"version = {number} EventManager = {{ CallEvents = function() end }} function Main() end",
         ["res/Notes #1/note.txt"] = $"version {number}",
     };
+
+    /// <summary>Installs a version from the server, as a player's earlier update did.</summary>
+    private void InstallVersion(int number, string extraFile)
+    {
+        Publish(number, extraFile);
+        Release();
+        Await($"GameUtil.CheckVersion('v{number}') GameUtil.GetUpdateInfo('{server.Url}', false, finish)");
+        Assert.StartsWith("true", Download());
+        Restart();
+        Assert.Equal(number, Evaluate<int>("version"));
+    }
+
+    /// <summary>Puts a version on the server, with one more file that is not a bundle.</summary>
+    private void Publish(int number, string extraFile)
+    {
+        Directory.Delete(Folder["server"], recursive: true);
+        Version(number).PackInto(Folder["server"]);
+        var bytes = Encoding.UTF8.GetBytes($"{extraFile} of version {number}");
+        Directory.CreateDirectory(Path.GetDirectoryName(Folder["server"] + extraFile)!);
+        File.WriteAllBytes(Folder["server"] + extraFile, bytes);
+        var line = ResourceList.Line(extraFile, new(Convert.ToHexStringLower(MD5.HashData(bytes)), bytes.Length));
+        File.AppendAllText(Folder["server/files.txt"], line);
+    }
+
+    /// <summary>The note of the bundle that the running scripts see.</summary>
+    private string Note() => Await("GameUtil.LoadAssets('Notes #1', 'note', false, function(note) finish(note.Text) end, 9)");
 
     private static SortedDictionary<string, string> Snapshot(string folder) => new(Directory
         .EnumerateFiles(folder, "*", SearchOption.AllDirectories)

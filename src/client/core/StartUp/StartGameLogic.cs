@@ -9,7 +9,7 @@ public sealed class StartGameLogic : Component
         {
             CorvaneGameManager.sharedInstance.StartGame();
         }
-        catch (LuaException failure)
+        catch (Exception failure) when (failure is LuaException or ContentException)
         {
             // The error has logged itself, unless the scripts switched logging off.
             Application.Fail(LogService.EnableLog ? null : failure.Message);

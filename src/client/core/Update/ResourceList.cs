@@ -14,10 +14,17 @@ internal static class ResourceList
     public static Dictionary<string, DownloadInfo> Parse(string text)
     {
         var entries = new Dictionary<string, DownloadInfo>();
+        var folders = new HashSet<string>();
         foreach (var line in Lines(text))
         {
             if (ParseLine(line) is not var (name, info) || !entries.TryAdd(name, info))
                 throw new FormatException($"This line of the resource list is malformed: {line}");
+
+            // No installation could hold both.
+            var ownFolders = FoldersOf(name).ToArray();
+            if (folders.Contains(name) || ownFolders.Any(entries.ContainsKey))
+                throw new FormatException($"This line of the resource list makes a file of a folder, or a folder of a file: {line}");
+            folders.UnionWith(ownFolders);
         }
 
         return entries;
@@ -44,6 +51,13 @@ internal static class ResourceList
     /// <summary>A copy of the list that leaves out the files which those entries have with the same digest.</summary>
     public static Dictionary<string, DownloadInfo> Without(this Dictionary<string, DownloadInfo> list, IEnumerable<Entry> had) =>
         new(list.ExceptBy(had.Where(list.Holds).Select(entry => entry.Key), entry => entry.Key));
+
+    /// <summary>"/a/b/c" is in the folders "/a" and "/a/b".</summary>
+    public static IEnumerable<string> FoldersOf(string name)
+    {
+        for (var slash = name.IndexOf('/', 1); slash > 0; slash = name.IndexOf('/', slash + 1))
+            yield return name[..slash];
+    }
 
     private static string[] Lines(string text) => text.Split(["\r\n", "\n"], StringSplitOptions.RemoveEmptyEntries);
 

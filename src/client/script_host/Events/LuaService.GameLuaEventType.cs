@@ -27,5 +27,8 @@ public static partial class LuaService
         AvatarFly = 19,
         IMNativeCallBack = 20,
         ApplicationPause = 21,
+
+        /// <summary>A scene that the scripts asked for could not be loaded; with its name and the reason.</summary>
+        SceneLoadFailed = 22,
     }
 }

@@ -14,7 +14,10 @@ public sealed partial class GameUtil
     public static void UnLoadAsset(string adPath, bool unloadAllLoadedObjects) =>
         Game.UnLoadAssetBundle(adPath, unloadAllLoadedObjects);
 
-    /// <summary>Replaces the scene. func1 is told the progress, from 0 to 1; func2 is called when the new scene stands.</summary>
+    /// <summary>
+    /// Replaces the scene. func1 is told the progress, from 0 to 1; func2 is called when the new scene stands. A scene that
+    /// cannot be loaded leaves the old one, and raises event 22 with its name and the reason instead.
+    /// </summary>
     public static void LoadScene(string sceneName, LuaFunction? func1, LuaFunction? func2) =>
         Game.LoadScene(sceneName, func1, func2);
 

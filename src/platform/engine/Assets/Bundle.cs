@@ -3,20 +3,25 @@ using System.IO.Compression;
 namespace Corvane.Engine;
 
 /// <summary>
-/// A zip file of assets, held in memory, whose comment is its name in the resource root. The names of its entries are
-/// keys and never become paths. Each asset is loaded once; what it refers to must be in a bundle that is open.
+/// A zip file of assets, held in memory as it is, whose comment is its name in the resource root. An entry is inflated
+/// only when an asset is loaded from it. The names of its entries are keys and never become paths. Each asset is loaded
+/// once; what it refers to must be in a bundle that is open.
 /// </summary>
 public sealed class Bundle
 {
     private static readonly List<Bundle> OpenBundles = [];
 
-    private readonly Dictionary<string, byte[]> files;
+    private readonly string path;
+    private readonly ZipArchive archive;
+    private readonly Dictionary<string, ZipArchiveEntry> files = [];
     private readonly ILookup<string, string> fileNamesByAsset;
     private readonly Dictionary<(string, AssetFormat), (Asset Asset, ContentFile File)> loaded = [];
 
-    private Bundle(string name, Dictionary<string, byte[]> files)
+    private Bundle(string path, ZipArchive archive)
     {
-        (Name, this.files) = (name, files);
+        (this.path, this.archive, Name) = (path, archive, archive.Comment);
+        foreach (var entry in archive.Entries)
+            files[entry.FullName] = entry;
         fileNamesByAsset = files.Keys.ToLookup(ContentFile.NameOf);
     }
 
@@ -78,6 +83,7 @@ public sealed class Bundle
 
         loaded.Clear();
         files.Clear();
+        archive.Dispose();
     }
 
     public override string ToString() => $"{Name} (Bundle)";
@@ -88,11 +94,9 @@ public sealed class Bundle
     {
         try
         {
-            using var archive = new ZipArchive(PackagedFile.OpenRead(path));
-            var files = new Dictionary<string, byte[]>();
-            foreach (var entry in archive.Entries)
-                files[entry.FullName] = PackagedFile.ReadAllBytes(entry);
-            return new Bundle(archive.Comment, files);
+            // A file that changed under an open bundle would mix two versions, so it is read whole, as it is now.
+            var bytes = new MemoryStream(PackagedFile.ReadAllBytes(path), writable: false);
+            return new Bundle(path, new ZipArchive(bytes));
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -106,7 +110,22 @@ public sealed class Bundle
 
     internal ContentFile? FindFile(string name, Type type) => Locate(name, type) is var (fileName, _) ? OpenFile(fileName) : null;
 
-    private ContentFile OpenFile(string fileName) => new($"{Name}/{fileName}", files[fileName]);
+    private ContentFile OpenFile(string fileName) => new($"{Name}/{fileName}", Inflate(fileName));
+
+    /// <exception cref="ContentException">The entry is damaged, or larger than any entry may be.</exception>
+    private byte[] Inflate(string fileName)
+    {
+        try
+        {
+            // The entries share the archive's one stream.
+            lock (archive)
+                return PackagedFile.ReadAllBytes(files[fileName]);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
+        {
+            throw new ContentException(path, $"this bundle is damaged. {exception.Message}", exception);
+        }
+    }
 
     private (string FileName, AssetFormat Format)? Locate(string name, Type type)
     {

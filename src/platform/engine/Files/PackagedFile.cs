@@ -19,15 +19,31 @@ public static class PackagedFile
     public static Stream OpenRead(string path) =>
         TrySplit(path, out _, out _) ? new MemoryStream(ReadAllBytes(path), writable: false) : File.OpenRead(path);
 
+    /// <summary>The most that one entry may inflate to. No asset of a phone game comes near it.</summary>
+    internal const long EntryLimit = 256L << 20;
+
+    /// <exception cref="InvalidDataException">The entry is too large, or not what its header says.</exception>
     internal static byte[] ReadAllBytes(ZipArchiveEntry entry)
     {
-        // The entry's stated length is not trusted with an allocation.
-        using var source = entry.Open();
-        using var bytes = new MemoryStream();
-        source.CopyTo(bytes);
+        // The stated length bounds the allocation, and the framework's reader inflates no further than it.
+        if (entry.Length > EntryLimit)
+        {
+            throw new InvalidDataException(
+                $"The entry {entry.FullName} would inflate to {entry.Length} bytes, past the limit of {EntryLimit}.");
+        }
 
-        // The framework's reader does not look at the checksum.
-        var content = bytes.ToArray();
+        var content = new byte[entry.Length];
+        try
+        {
+            using var source = entry.Open();
+            source.ReadExactly(content);
+        }
+        catch (EndOfStreamException)
+        {
+            throw new InvalidDataException($"The entry {entry.FullName} is shorter than its header says.");
+        }
+
+        // The framework's reader does not look at the checksum, which is also what shows an entry longer than stated.
         return Crc32.HashToUInt32(content) == entry.Crc32
             ? content
             : throw new InvalidDataException($"The checksum of {entry.FullName} is wrong.");

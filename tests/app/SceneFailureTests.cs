@@ -1,0 +1,72 @@
+using System.IO.Compression;
+using Corvane.Engine;
+using Corvane.Engine.UI;
+
+namespace Corvane.App.Tests;
+
+/// <summary>The sample when a scene cannot be loaded: the player is told why and led back.</summary>
+public sealed class SceneFailureTests() : ClientTest(runsSample: true)
+{
+    private const string Player = "require('World.Player').object";
+
+    private static SceneObject? Failure => SceneObject.Find("LoadFailure");
+
+    [Fact]
+    public void A_published_playground_with_broken_json_says_so_and_offers_to_start_again()
+    {
+        PublishBrokenPlayground();
+        Restart();
+
+        StepUntil(() => Failure is not null);
+        Assert.Equal("The Playground could not be loaded", TextAt("Label"));
+        Assert.Contains("Playground.scene.json:1: this is not valid JSON", TextAt("Card/Note"));
+        Assert.Null(SceneObject.Find("LoginScreen"));
+
+        var scripts = Game.luaMgr;
+        Click("Card/WayBack");
+        StepUntil(() => Game.luaMgr != scripts && Failure is not null);
+        Assert.Equal("Start again", TextAt("Card/WayBack/Label"));
+    }
+
+    [Fact]
+    public void A_terrain_that_cannot_be_saved_leads_back_to_the_playground()
+    {
+        StepUntil(Player);
+        Directory.CreateDirectory(Folders.PrivateData + "/Terrain/Island.vdb.draft/full");
+
+        Run("require('Travel').to('Terrain')");
+        StepUntil(() => Failure is not null);
+        Assert.Equal("The Terrain could not be loaded", TextAt("Label"));
+        Assert.StartsWith("Terrain/Island.lua:", TextAt("Card/Note"));
+        Assert.Equal("Back to the Playground", TextAt("Card/WayBack/Label"));
+        Assert.Null(SceneObject.Find("Curtain"));
+
+        Click("Card/WayBack");
+        StepUntil(() => Scenes.ActiveName == "Playground" && Failure is null && SceneObject.Find("Curtain") is null);
+        Assert.NotNull(Evaluate<SceneObject>(Player));
+    }
+
+    /// <summary>Clicks what the player sees, once it has been laid out.</summary>
+    private void Click(string path)
+    {
+        Step();
+        new User(this).Click(Failure!.Transform.Find(path)!);
+    }
+
+    private string TextAt(string path) => Failure!.Transform.Find(path)!.SceneObject.GetComponent<Text>()!.Value;
+
+    /// <summary>Installs the sample as if from a server whose Playground was cut off half-way.</summary>
+    private static void PublishBrokenPlayground()
+    {
+        new TestContent().PackInto(Game.WriteFilesPath);
+        using (var bundle = ZipFile.Open(Game.WriteFilesPath + "/scenes/playground.ab", ZipArchiveMode.Update))
+        {
+            bundle.GetEntry("Playground.scene.json")!.Delete();
+            using var scene = new StreamWriter(bundle.CreateEntry("Playground.scene.json").Open());
+            scene.Write("""{ "objects": [{ "template": """);
+        }
+
+        SettingsStore.SetString(Game.KEY_VERSION, "published");
+        SettingsStore.SetInt(Game.APP_CORE_VERSION, Game.coreVersion);
+    }
+}
