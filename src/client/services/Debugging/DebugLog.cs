@@ -63,6 +63,10 @@ public sealed class DebugLog : IConsoleLog
     private void TellOfScriptError(string error)
     {
         ScriptErrors++;
+
+        // A window that is closing has no room for news, and what were made now could outlive the run.
+        if (Application.IsQuitting)
+            return;
         if (notice == null)
             notice = ScriptErrorNotice.Create();
         notice?.Show(ScriptErrors);

@@ -91,6 +91,7 @@ public sealed class DebugConsole
         created.SceneObject.KeepAcrossScenes();
         created.CloseButton.Clicked.Add(_ => Close());
         created.LogPage.Log = Log;
+        created.ConnectTabs();
         created.Fill(DebugOptions.SROptionsList.Concat(Additions).SelectMany(DebugOption.AllOf));
         return created;
     }

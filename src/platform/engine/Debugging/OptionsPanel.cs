@@ -48,13 +48,17 @@ public sealed class OptionsPanel : Component
         LogTab.SetQuietly(isShown);
     }
 
-    internal void Fill(IEnumerable<DebugOption> options)
+    /// <summary>Has the tabs choose the page, beginning with the options.</summary>
+    internal void ConnectTabs()
     {
         // A click on the tab that is on leaves it on.
         OptionsTab.ValueChanged.Add(_ => ShowLog(false));
         LogTab.ValueChanged.Add(_ => ShowLog(true));
         ShowLog(false);
+    }
 
+    internal void Fill(IEnumerable<DebugOption> options)
+    {
         foreach (var category in options.GroupBy(option => option.Category))
         {
             var section = Add(Section, category.Key, Columns.MinBy(RowsIn)!);
