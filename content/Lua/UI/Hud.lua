@@ -4,7 +4,8 @@ local Kit = require("UI.Kit")
 local Input, UI = Engine.Input, Engine.UI
 
 local Hud = {}
-local screen, openPanel, shownHint, toastTimer
+local screen, openPanel, shownHint
+local toast, toastTimer -- on a screen of its own, so that it shows while the rest is hidden
 
 local function part(path, class)
     if not screen then
@@ -91,7 +92,8 @@ end
 
 --- Shows a message for a few seconds.
 function Hud.toast(text)
-    local toast = Kit.caption(part("Toast"), text)
+    if not toast then toast = Kit.find(Kit.create("Toast"), "Message") end
+    Kit.caption(toast, text)
     popUp(toast)
     if toastTimer then toastTimer:Stop() end
     toastTimer = Tweens.Tween.Delay(3):InRealTime():Then(function() Kit.show(toast, false) end)

@@ -43,7 +43,8 @@ function look.feet() return look.Player.object.Transform.Position end
 
 --- The last passing message, whether or not it has passed.
 function look.toast()
-    return Engine.SceneObject.Find("MenuButton").Transform.Parent:Find("Toast/Label"):GetComponent(UI.Text).Value
+    local screen = Engine.SceneObject.Find("Toast")
+    return screen and screen.Transform:Find("Message/Label"):GetComponent(UI.Text).Value or ""
 end
 
 function look.isSpeaking()

@@ -5,7 +5,8 @@ namespace Corvane.Friends.Tests;
 /// <summary>The sample's friends panel, used as a player would.</summary>
 public sealed class SamplePanelTests() : ClientTest(runsSample: true)
 {
-    private static List<Text> Texts => [.. SceneObject.Find("Hud")!.FindComponentsBelow<Text>()];
+    private static List<Text> Texts =>
+        [.. SceneObject.Find("Hud")!.FindComponentsBelow<Text>(), .. SceneObject.Find("Toast")?.FindComponentsBelow<Text>() ?? []];
 
     [Fact]
     public void A_player_accepts_an_application_chats_and_hears_a_message()

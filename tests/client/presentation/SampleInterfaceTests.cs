@@ -48,7 +48,7 @@ public sealed class SampleInterfaceTests : ClientTest
         User.Click(Part(Body).SceneObject.FindComponentBelow<UICircularScrollView>()!.Transform.Find("Viewport/Content/2")!);
         User.Click(Part(Body).GetChild(1).Find("Button")!);
 
-        Assert.Equal("You said: 你好 [3]", Part("Hud/Toast/Label").GetComponent<Text>()!.Value);
+        Assert.Equal("You said: 你好 [3]", Part("Toast/Message/Label").GetComponent<Text>()!.Value);
         Restart();
         StepUntil("require('World.Player').object");
         StepFor(4);

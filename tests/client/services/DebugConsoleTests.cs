@@ -131,6 +131,80 @@ public sealed class DebugConsoleTests : ClientTest
         Assert.Equal((false, CursorLock.HeldInPlace), hook.Cursor);
     }
 
+    [Fact]
+    public void Each_script_error_that_is_logged_counts_in_the_notice()
+    {
+        ErrorOf("error('caught by the script')");
+        LogService.LogError("not from a script");
+        Step();
+        Assert.Empty(Notices);
+
+        Assert.Throws<LuaException>(() => Run("error('the chest is locked')"));
+        Step();
+        Assert.Equal("1 script error", Notices.Single().Label.Value);
+
+        Run("function Update() local chest; print(chest.gold) end");
+        Step(3);
+        Run("Update = nil");
+        Step();
+        Assert.Equal("4 script errors", Notices.Single().Label.Value);
+    }
+
+    [Fact]
+    public void A_click_on_the_notice_opens_the_console_on_its_log_with_errors_marked()
+    {
+        var download = new Thread(() => EngineConsole.Warning("from another thread"));
+        download.Start();
+        download.Join();
+        Step();
+        Run("print('all is well')");
+        Assert.Throws<LuaException>(() => Run("error('the chest is locked')"));
+        Step();
+
+        user.Click(Notices.Single().Button);
+
+        Assert.True(DebugConsole.Current.IsShowingLog);
+        Assert.Empty(Notices);
+        var lines = LogLines.ToList();
+        Assert.Contains(("all is well", false), lines);
+        Assert.Contains(("<color=#FFB400>from another thread</color>", false), lines);
+        var (error, isMarked) = lines.Last();
+        Assert.StartsWith("<color=red>test.lua:1: the chest is locked", error);
+        Assert.True(isMarked);
+        Assert.Equal(1, lines.Count(line => line.IsMarked));
+
+        user.Click(Panel.OptionsTab);
+        Assert.NotNull(Entry<Toggle>("GoogleSDKTestModeState"));
+        Assert.Empty(LogLines);
+        user.Click(Entry<Button>("Close"));
+        Assert.Single(Notices);
+    }
+
+    [Fact]
+    public void The_log_page_keeps_the_newest_line_in_sight_and_shows_what_comes_while_it_is_open()
+    {
+        for (var i = 1; i <= 150; i++)
+            EngineConsole.Info($"line {i}");
+        user.Strike(Key.F1);
+        user.Click(Panel.LogTab);
+
+        EngineConsole.Error("a late failure");
+        StepFor(0.3);
+
+        Assert.Equal(99, LogLines.Count());
+        Assert.Equal(("<color=red>a late failure</color>", true), LogLines.Last());
+        Assert.Equal(0, Panel.LogPage.SceneObject.RequireComponent<ScrollView>().NormalizedPosition.Y, tolerance: 0.01);
+    }
+
+    private static OptionsPanel Panel => Scenes.FindComponents<OptionsPanel>().Single();
+
+    private static IEnumerable<ScriptErrorNotice> Notices => Scenes.FindComponents<ScriptErrorNotice>();
+
+    private static IEnumerable<(string Text, bool IsMarked)> LogLines =>
+        from row in Part("Lines").Transform.Children.ToArray()
+        where row.SceneObject.IsActiveInScene
+        select (row.Find("Label")!.SceneObject.RequireComponent<Text>().Value, row.Find("Mark")!.SceneObject.IsActive);
+
     private static SceneObject Part(string name) =>
         Scenes.FindComponents<OptionsPanel>().Single().SceneObject.SelfAndDescendants().First(each => each.Name == name);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Lua;
 
 namespace Corvane.Foundation;
 
@@ -34,6 +35,10 @@ public sealed partial class LogService
         LogLua(luaMsg, objs);
     }
 
+    /// <summary>Hears of each script error that is logged, with its text.</summary>
+    [ScriptHidden]
+    public static event Action<string>? ScriptErrorLogged;
+
     /// <summary>Logs a script error and, when its text names a script and a line, reports it with that origin.</summary>
     public static void OutputLuaError(int owner, string? str, int service = -1, params object?[]? objs)
     {
@@ -41,6 +46,8 @@ public sealed partial class LogService
             return;
 
         LogError(str);
+        if (EnableLog)
+            ScriptErrorLogged?.Invoke(str);
         if (ScriptErrorText.Parse(str) is not { } error)
             return;
 

@@ -1,8 +1,9 @@
 namespace Corvane.Engine;
 
 /// <summary>
-/// The panel that F1 opens. It shows options objects by the <see cref="System.ComponentModel.CategoryAttribute"/> of their
-/// members: a switch for a flag, a field for a text, a button for a method, and any other property as it reads.
+/// The panel that F1 opens, on the page that it last showed. One page is the <see cref="Log"/>; the other shows options
+/// objects by the <see cref="System.ComponentModel.CategoryAttribute"/> of their members: a switch for a flag, a field for
+/// a text, a button for a method, and any other property as it reads.
 /// </summary>
 public sealed class DebugConsole
 {
@@ -21,7 +22,20 @@ public sealed class DebugConsole
     /// <summary>Options objects that belong to the panel itself. They follow those of <see cref="DebugOptions"/>.</summary>
     public List<object> Additions { get; } = [];
 
+    /// <summary>What the log page shows.</summary>
+    public IConsoleLog? Log
+    {
+        get;
+        set
+        {
+            field = value;
+            panel?.LogPage.Log = value;
+        }
+    }
+
     public bool IsOpen => panel != null && panel.SceneObject.IsActive;
+
+    public bool IsShowingLog => IsOpen && panel!.IsShowingLog;
 
     public void Open()
     {
@@ -36,6 +50,14 @@ public sealed class DebugConsole
 
         panel.SceneObject.SetActive(true);
         Opened?.Invoke();
+    }
+
+    /// <summary>Opens the console on its log.</summary>
+    public void ShowLog()
+    {
+        Open();
+        if (IsOpen)
+            panel!.ShowLog(true);
     }
 
     public void Close()
@@ -68,6 +90,8 @@ public sealed class DebugConsole
 
         created.SceneObject.KeepAcrossScenes();
         created.CloseButton.Clicked.Add(_ => Close());
+        created.LogPage.Log = Log;
+        created.ConnectTabs();
         created.Fill(DebugOptions.SROptionsList.Concat(Additions).SelectMany(DebugOption.AllOf));
         return created;
     }

@@ -2,7 +2,10 @@ using Corvane.Engine.UI;
 
 namespace Corvane.Engine;
 
-/// <summary>The debug console's panel: a section for each category and a row for each option, from templates.</summary>
+/// <summary>
+/// The debug console's panel. Two tabs choose its page: the log, or a section for each category of options and a row for
+/// each option, from templates.
+/// </summary>
 public sealed class OptionsPanel : Component
 {
     // Reading an option may be costly, and a few times a second is all that the eye asks for.
@@ -12,6 +15,15 @@ public sealed class OptionsPanel : Component
     private double untilNextReading;
 
     public Button CloseButton { get; set; } = null!;
+
+    /// <summary>A tab is on while its page is shown.</summary>
+    public Toggle OptionsTab { get; set; } = null!;
+
+    public Toggle LogTab { get; set; } = null!;
+
+    public SceneObject OptionsPage { get; set; } = null!;
+
+    public ConsoleLogPage LogPage { get; set; } = null!;
 
     /// <summary>Each section goes into the column that has the fewest rows so far.</summary>
     public List<Transform> Columns { get; set; } = [];
@@ -25,6 +37,25 @@ public sealed class OptionsPanel : Component
     public Template TextRow { get; set; } = null!;
 
     public Template ReadOnlyRow { get; set; } = null!;
+
+    internal bool IsShowingLog => LogPage.SceneObject.IsActive;
+
+    internal void ShowLog(bool isShown)
+    {
+        OptionsPage.SetActive(!isShown);
+        LogPage.SceneObject.SetActive(isShown);
+        OptionsTab.SetQuietly(!isShown);
+        LogTab.SetQuietly(isShown);
+    }
+
+    /// <summary>Has the tabs choose the page, beginning with the options.</summary>
+    internal void ConnectTabs()
+    {
+        // A click on the tab that is on leaves it on.
+        OptionsTab.ValueChanged.Add(_ => ShowLog(false));
+        LogTab.ValueChanged.Add(_ => ShowLog(true));
+        ShowLog(false);
+    }
 
     internal void Fill(IEnumerable<DebugOption> options)
     {
