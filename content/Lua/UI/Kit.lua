@@ -136,7 +136,7 @@ function Kit.choice(parent, names, chosen, onChoose)
             onChoose(index, name)
         end
         buttons[index] = {
-            chosen = Kit.stretch(Kit.button(row, name)),
+            chosen = Kit.stretch(Kit.button(row, name, choose)), -- choosing it again may still mean something
             other = Kit.stretch(Kit.quietButton(row, name, choose)),
         }
     end
