@@ -61,6 +61,7 @@ public class TerrainSampleTests : ClientTest
         user.Click(Shown("Paint").Transform);
         Assert.Equal(place, size.Position);
         user.Click(Shown("Raise").Transform);
+        Assert.Equal("QuietButton", Shown("Sand").Transform.Parent!.SceneObject.Name); // only Paint marks a material
         user.Click(Shown("Sand").Transform);
 
         Assert.Equal(place, size.Position);

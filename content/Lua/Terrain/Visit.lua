@@ -22,10 +22,15 @@ local function useBrush(isUsed)
     Hud.hint("{W A S D} run     {Space} jump     " .. pointer)
 end
 
--- The materials keep their row whatever the tool, so that nothing below moves; choosing one paints with it.
+-- The materials keep their row whatever the tool, so that nothing below moves. Only Paint marks one, and choosing one
+-- paints with it.
 local function buildPanel(column, panel)
-    local markTool = Kit.choice(column, TOOLS, 1, function(_, name) Brush.tool = name end)
-    Kit.choice(column, Island.Materials, Brush.material + 1, function(number)
+    local markMaterial
+    local markTool = Kit.choice(column, TOOLS, 1, function(index, name)
+        Brush.tool = name
+        markMaterial(index == PAINT and Brush.material + 1 or 0)
+    end)
+    markMaterial = Kit.choice(column, Island.Materials, 0, function(number)
         Brush.material, Brush.tool = number - 1, "Paint"
         markTool(PAINT)
     end)
