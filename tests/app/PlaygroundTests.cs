@@ -59,6 +59,22 @@ public sealed class PlaygroundTests : ClientTest
         Assert.Equal(2, Position.Y, tolerance: 0.1);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.6)]
+    [InlineData(0.4)]
+    public void The_player_walks_up_every_step_onto_the_deck_at_a_walk_as_at_a_run(float lean)
+    {
+        PutAt(new Vector3(9, 0, 17));
+
+        Run(FormattableString.Invariant($"require('World.Player').setStick({-lean}, 0)"));
+        for (var step = 0; step < 1000 && Position.X > 1; step++)
+            Step();
+
+        Assert.InRange(Position.X, -2, 1);
+        Assert.Equal(2, Position.Y, tolerance: 0.1);
+    }
+
     [Fact]
     public void The_escalator_leads_to_the_top_of_the_tower_and_a_glide_leads_down()
     {
