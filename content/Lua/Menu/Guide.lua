@@ -12,8 +12,8 @@ local PAGES = {
 }
 
 Hud.add("Guide", function(column, panel)
-    local page = Kit.column(column) -- keeps the place of the words, which are made anew for each page
-    Kit.sizing(page).Minimum = Engine.Vector2.New(-1, 72) -- the panel keeps its height while the text grows
+    local sheet = Kit.column(column) -- keeps the place of the words, which are made anew for each page
+    Kit.sizing(sheet).Minimum = Engine.Vector2.New(-1, 72) -- the panel keeps its height while the text grows
 
     local footer = Kit.row(column)
     local counter = Kit.stretch(Kit.note(footer, ""))
@@ -27,7 +27,7 @@ Hud.add("Guide", function(column, panel)
     -- The text that is being typed stops when it is destroyed, so a page is skipped by making its words anew.
     local function write(text)
         if words then words.SceneObject:Destroy() end
-        words = Kit.label(page, text)
+        words = Kit.label(sheet, text)
         words.Alignment = Engine.UI.Alignment.TopLeft
         return words
     end
