@@ -49,6 +49,10 @@ function Update(dt)
     Travel.update(dt)
 end
 
+function LateUpdate()
+    Player.lateUpdate()
+end
+
 function FixedUpdate()
     Player.fixedUpdate()
 end

@@ -59,6 +59,22 @@ public sealed class PlaygroundTests : ClientTest
         Assert.Equal(2, Position.Y, tolerance: 0.1);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.6)]
+    [InlineData(0.4)]
+    public void The_player_walks_up_every_step_onto_the_deck_at_a_walk_as_at_a_run(float lean)
+    {
+        PutAt(new Vector3(9, 0, 17));
+
+        Run(FormattableString.Invariant($"require('World.Player').setStick({-lean}, 0)"));
+        for (var step = 0; step < 1000 && Position.X > 1; step++)
+            Step();
+
+        Assert.InRange(Position.X, -2, 1);
+        Assert.Equal(2, Position.Y, tolerance: 0.1);
+    }
+
     [Fact]
     public void The_escalator_leads_to_the_top_of_the_tower_and_a_glide_leads_down()
     {
@@ -73,6 +89,44 @@ public sealed class PlaygroundTests : ClientTest
 
         StepFor(4);
         Assert.Equal(["Avatar/Idle"], Clips);
+    }
+
+    [Fact]
+    public void A_glide_that_misses_the_target_takes_its_chevrons_with_it()
+    {
+        var target = SceneObject.Find("Target")!.Transform;
+        var track = target.Find("Track")!.SceneObject;
+        PutAt(new Vector3(17.5f, 0, -1));
+        Hold(0.6, Key.W);
+        StepFor(7);
+        Assert.True(track.IsActive && avatar.isTaskTrack);
+
+        Hold(1.6, Key.D); // off the far side of the tower
+        StepFor(4);
+
+        Assert.Equal(["Avatar/Idle"], Clips);
+        Assert.InRange(Vector3.Distance(Position, target.Position), 8, 40);
+        Assert.False(track.IsActive || avatar.isTaskTrack);
+    }
+
+    [Fact]
+    public void Where_a_wall_pulls_the_camera_into_the_player_the_player_fades_and_comes_back_beyond_it()
+    {
+        var parts = avatar.transform.SceneObject.FindComponentsBelow<MeshRenderer>().ToArray();
+        float Nearness() =>
+            Vector3.Distance(Camera.RequireMain().Transform.Position, Position + CameraServiceApi.Offset);
+
+        PutAt(new Vector3(17.5f, 0, 3.5f)); // under the escalator, with the camera behind
+        Assert.InRange(Nearness(), 0, 0.8);
+        Assert.All(parts, part => Assert.False(part.Enabled));
+
+        PutAt(new Vector3(17.5f, 0, 5.2f));
+        Assert.InRange(Nearness(), 0.9, 1.4);
+        Assert.All(parts, part => Assert.Equal((true, Blending.Alpha), (part.Enabled, part.Material.Blending)));
+        Assert.All(parts, part => Assert.InRange(part.Tint.A, 0.05, 0.8));
+
+        PutAt(new Vector3(0, 0, -3));
+        Assert.All(parts, part => Assert.Equal((true, 1f, Blending.Opaque), (part.Enabled, part.Tint.A, part.Material.Blending)));
     }
 
     [Fact]

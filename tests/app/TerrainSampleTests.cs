@@ -51,6 +51,27 @@ public class TerrainSampleTests : ClientTest
         Assert.DoesNotContain(Log.Lines, line => line.Contains("Duplicate"));
     }
 
+    [Fact]
+    public void Choosing_a_tool_or_a_material_moves_nothing_in_the_panel_and_a_material_paints()
+    {
+        var user = new User(this);
+        var size = Shown("Size").Transform;
+        var place = size.Position;
+
+        user.Click(Shown("Paint").Transform);
+        Assert.Equal(place, size.Position);
+        user.Click(Shown("Raise").Transform);
+        Assert.Equal("QuietButton", Shown("Sand").Transform.Parent!.SceneObject.Name); // only Paint marks a material
+        user.Click(Shown("Sand").Transform);
+
+        Assert.Equal(place, size.Position);
+        Assert.Equal(("Paint", 1), (Evaluate<string>("require('Terrain.Brush').tool"), Evaluate<int>("require('Terrain.Brush').material")));
+        Assert.Empty(Log.Errors);
+    }
+
+    private static Engine.UI.Text Shown(string words) =>
+        Scenes.FindComponents<Engine.UI.Text>().First(text => text.SceneObject.IsActiveInScene && text.Value == words);
+
     private float GroundAt(Vector3 place) =>
         Evaluate<float>(FormattableString.Invariant($"require('Terrain.Island').groundAt({place.X}, {place.Z}).y"));
 

@@ -63,7 +63,12 @@ panel = Hud.add("Friends", function(column)
     local left = Kit.column(halves)
     Kit.sizing(left).Preferred = Engine.Vector2.New(300, -1)
     people = Kit.scroll(left, 396)
-    Kit.input(left, "Add by id: try wren", function(id) FriendApi.FriendAdd(id) end)
+    local addField
+    addField = Kit.input(left, "Add by id: try wren", function(id)
+        if id == "" then return end
+        FriendApi.FriendAdd(id)
+        addField.Value = "" -- the answer comes as a message; the field is ready for the next id
+    end)
 
     Conversation.build(Kit.stretch(Kit.column(halves)))
     Chat.connect()

@@ -11,21 +11,50 @@ local PAGES = {
     "F1 opens the debug console. Stand by the pool and try its water switches. [2]",
 }
 
-Hud.add("Guide", function(column)
-    local words = Kit.label(column, "")
-    words.Alignment = Engine.UI.Alignment.TopLeft
-    Kit.sizing(words).Minimum = Engine.Vector2.New(-1, 72) -- the panel keeps its height while the text grows
+Hud.add("Guide", function(column, panel)
+    local sheet = Kit.column(column) -- keeps the place of the words, which are made anew for each page
+    Kit.sizing(sheet).Minimum = Engine.Vector2.New(-1, 72) -- the panel keeps its height while the text grows
 
-    local footer, page, nextButton = Kit.row(column), 0, nil
+    local footer = Kit.row(column)
     local counter = Kit.stretch(Kit.note(footer, ""))
+    local number, words, isTyping, nextButton = 0, nil, false, nil
+
+    local function markEnd()
+        isTyping = false
+        Kit.caption(nextButton, number == #PAGES and "Done" or "Next")
+    end
+
+    -- The text that is being typed stops when it is destroyed, so a page is skipped by making its words anew.
+    local function write(text)
+        if words then words.SceneObject:Destroy() end
+        words = Kit.label(sheet, text)
+        words.Alignment = Engine.UI.Alignment.TopLeft
+        return words
+    end
 
     local function turnPage()
-        page = page % #PAGES + 1
-        counter.Value = ("%d of %d"):format(page, #PAGES)
-        nextButton.Interactive = false -- two pages at once would mix their letters
-        GameUtil.CStartDoTextCoroutine(words, PAGES[page], SECONDS_PER_CHARACTER, function() nextButton.Interactive = true end)
+        if isTyping then
+            write(PAGES[number])
+            return markEnd()
+        end
+        if number == #PAGES then
+            number = 0 -- the next visit starts from the beginning
+            return Hud.close()
+        end
+
+        number = number + 1
+        counter.Value = ("%d of %d"):format(number, #PAGES)
+        Kit.caption(nextButton, "Next")
+        isTyping = true
+        local typed = write("")
+        GameUtil.CStartDoTextCoroutine(typed, PAGES[number], SECONDS_PER_CHARACTER, function()
+            if typed == words then markEnd() end
+        end)
     end
 
     nextButton = Kit.button(footer, "Next", turnPage)
-    turnPage()
+
+    function panel.onOpen()
+        if number == 0 then turnPage() end
+    end
 end)

@@ -1,10 +1,18 @@
--- A panel for the volumes, which the client stores by itself, and for the quality of the picture.
+-- A panel for the volumes and the quality of the picture, which last from one run to the next.
 
 local Hud = require("UI.Hud")
 local Kit = require("UI.Kit")
 
+-- The client stores the volumes by itself; the picture's level is stored here, beside them.
+local QUALITY_KEY = "CORVANE_QUALITY_Level"
+
 local quality = DeviceQualityService.Instance
 quality:Init(true)
+
+local stored = Engine.SettingsStore.GetInt(QUALITY_KEY, -1)
+if stored >= quality:GetMinQualityLevel() and stored <= quality:GetMaxQualityLevel() then
+    quality:SetQualityLevel(stored)
+end
 
 local function describeToday()
     local today = Corvane.Calendar.New()
@@ -24,6 +32,7 @@ Hud.add("Settings", function(column, panel)
     Kit.note(column, "Picture")
     local markLevel = Kit.choice(column, { "Low", "Medium", "High", "Ultra" }, 1, function(index)
         quality:SetQualityLevel(index - 1)
+        Engine.SettingsStore.SetInt(QUALITY_KEY, index - 1)
     end)
     local date = Kit.note(column, "")
 

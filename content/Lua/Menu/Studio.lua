@@ -9,7 +9,19 @@ local WEATHERS = { "Clear", "Fair", "Overcast", "Misty" }
 
 local prepared -- the camera object that has been set up for recording
 local sign -- the word "Recording", while a video runs
-local photo, photoPath
+local photo, photoPlace
+local videoLine -- the Camera panel's last line, which says where the videos go
+local videoPlace = "Photos and videos are kept in the folder Recordings."
+
+--- Where a file went, from the data folder on: "Recordings/….mp4".
+local function placeOf(path)
+    return path:match("Recordings/.*") or path:match("[^/\\]*$")
+end
+
+local function tellVideo(text)
+    videoPlace = text
+    if videoLine then videoLine.Value = text end
+end
 
 --- The main camera's object, set up once in each scene.
 local function lens()
@@ -26,10 +38,10 @@ end
 -- The last photo, with the world blurred behind it.
 local viewer = Hud.add("Your photo", function(column, panel)
     local picture = Kit.create("Photo", column):GetComponent(Engine.UI.RawImage)
-    local path = Kit.note(column, "")
+    local place = Kit.label(column, "")
 
     function panel.onOpen()
-        picture.Texture, path.Value = photo, photoPath
+        picture.Texture, place.Value = photo, "Saved as " .. photoPlace
         GameUtil.IsOpenKawaseBlur(true)
     end
 
@@ -44,7 +56,7 @@ local function takePhoto()
     Recorder.StartJpgCamRecording(lens())
     Recorder.StopJpgCamRecording(lens(), function(path)
         Hud.close()
-        photo, photoPath = GameUtil.LoadByIO(path), path
+        photo, photoPlace = GameUtil.LoadByIO(path), placeOf(path)
         viewer.open()
     end)
 end
@@ -55,7 +67,11 @@ end
 
 local function startOrStopVideo()
     if isFilming() then
-        Recorder.StopReplayCamRecording(lens(), function(path) Hud.toast("Saved " .. path:match("Recordings/.*")) end)
+        tellVideo("Saving the video…")
+        Recorder.StopReplayCamRecording(lens(), function(path)
+            tellVideo("Video saved as " .. placeOf(path))
+            Hud.toast("Saved " .. placeOf(path))
+        end)
         sign:Destroy()
         sign = nil
     else
@@ -81,6 +97,7 @@ Hud.add("Camera", function(column, panel)
     local markWeather = Kit.choice(column, WEATHERS, 1, function(_, name)
         outdoors(Engine.Weather).Kind = Engine.WeatherKind[name]
     end)
+    videoLine = Kit.label(column, videoPlace) -- last, so that nothing moves when it changes
 
     function panel.onOpen()
         Kit.caption(record, isFilming() and "Stop recording" or "Record a video")

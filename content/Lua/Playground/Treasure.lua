@@ -26,11 +26,12 @@ local function collect()
     part("Cheer").Position = part("Gem").Position
     GameUtil.PlayAllParticles(part("Cheer").SceneObject)
     found = found + 1
-    Hud.toast(("Gem %d of %d"):format(found, #PLACES))
 
     if found < #PLACES then
+        Hud.toast(("Gem %d of %d"):format(found, #PLACES))
         part("Gem").Position = PLACES[found + 1]
     else
+        Hud.toast(("All %d gems found: the hunt is over! [1]"):format(#PLACES))
         part("Gem").SceneObject:Destroy()
         part("Line").SceneObject:Destroy()
         treasure:Destroy(3) -- once the last particles have fallen

@@ -2,6 +2,7 @@
 
 local Boards = require("UI.Boards")
 local Car = require("Playground.Car")
+local EventManager = require("EventManager")
 local Hud = require("UI.Hud")
 local Player = require("World.Player")
 local Treasure = require("Playground.Treasure")
@@ -10,7 +11,7 @@ local find, Vector2 = Engine.SceneObject.Find, Engine.Vector2
 local ARROW_LENGTH = 1.5
 
 local Visit = { scene = "Playground" }
-local belts
+local belts, track
 
 local function paintBelt(object)
     local material = object.Transform:Find("Arrows"):GetComponent(Engine.Renderer).Material
@@ -18,19 +19,25 @@ local function paintBelt(object)
     return { material = material, speed = object:GetComponent(BeltBind).lineVelocity:Length() }
 end
 
---- From the top of the tower, a track leads the glide to the target.
+local function showTrack(isShown)
+    if not track or track.IsDestroyed or not Player.avatar then return end -- it went with its scene
+
+    track:SetActive(isShown)
+    Player.avatar:SetTaskTrack(isShown)
+end
+
+--- From the top of the tower, a track leads the glide to the target. It goes when the glide ends, on the target or not.
 local function layTrack(avatar)
     local target = find("Target").Transform
-    local track = target:Find("Track").SceneObject
-    local function show(isShown)
-        track:SetActive(isShown)
-        avatar:SetTaskTrack(isShown)
-    end
-
+    track = target:Find("Track").SceneObject
     avatar:LoadTaskTrack(track)
-    GameUtil.CreateEventTriger("Tower top", find("Tower/Top").Transform.Position, 2.6, function() show(true) end, nil)
-    GameUtil.CreateEventTriger("Landing", target.Position, 2, function() show(false) end, nil)
+    GameUtil.CreateEventTriger("Tower top", find("Tower/Top").Transform.Position, 2.6, function() showTrack(true) end, nil)
+    GameUtil.CreateEventTriger("Landing", target.Position, 2, function() showTrack(false) end, nil)
 end
+
+EventManager.Listen(EventManager.Event.AvatarFly, function(isGliding)
+    if not isGliding then showTrack(false) end
+end)
 
 local function putUpSigns()
     Boards.signpost(find("Pool"), "Pool 泳池", 1.5)

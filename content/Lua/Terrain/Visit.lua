@@ -10,6 +10,7 @@ local Player = require("World.Player")
 local Vector3, MouseButton = Engine.Vector3, Engine.MouseButton
 
 local TOOLS = { "Raise", "Dig", "Smooth", "Level", "Paint" }
+local PAINT = 5 -- its place among the tools
 
 local Visit = { scene = "Terrain" }
 local volume, lighthouse, marker
@@ -21,15 +22,18 @@ local function useBrush(isUsed)
     Hud.hint("{W A S D} run     {Space} jump     " .. pointer)
 end
 
+-- The materials keep their row whatever the tool, so that nothing below moves. Only Paint marks one, and choosing one
+-- paints with it.
 local function buildPanel(column, panel)
-    local materials
-    Kit.choice(column, TOOLS, 1, function(_, name)
+    local markMaterial
+    local markTool = Kit.choice(column, TOOLS, 1, function(index, name)
         Brush.tool = name
-        Kit.show(materials, name == "Paint")
+        markMaterial(index == PAINT and Brush.material + 1 or 0)
     end)
-    materials = Kit.column(column)
-    Kit.choice(materials, Island.Materials, Brush.material + 1, function(number) Brush.material = number - 1 end)
-    Kit.show(materials, false)
+    markMaterial = Kit.choice(column, Island.Materials, 0, function(number)
+        Brush.material, Brush.tool = number - 1, "Paint"
+        markTool(PAINT)
+    end)
     Kit.slider(column, "Size", Brush.radius, function(radius) Brush.radius = radius end, 2, 10)
 
     local buttons = Kit.row(column)

@@ -118,7 +118,7 @@ function Kit.input(parent, placeholder, onEnter, template)
 end
 
 --- A row of buttons of which one is chosen. onChoose(index, name) counts from 1, as does the function that is given
---- back, which marks another as chosen.
+--- back, which marks another as chosen; 0 marks none.
 function Kit.choice(parent, names, chosen, onChoose)
     local row, buttons = Kit.row(parent), {}
     row.Spacing = 6
@@ -136,7 +136,7 @@ function Kit.choice(parent, names, chosen, onChoose)
             onChoose(index, name)
         end
         buttons[index] = {
-            chosen = Kit.stretch(Kit.button(row, name)),
+            chosen = Kit.stretch(Kit.button(row, name, choose)), -- choosing it again may still mean something
             other = Kit.stretch(Kit.quietButton(row, name, choose)),
         }
     end

@@ -1,5 +1,5 @@
 -- The player: an avatar that keys, or a stick and a button, move through any scene, with the camera behind it.
--- Call Player.update and Player.fixedUpdate from the ticks; they do nothing while there is no player.
+-- Call Player.update, Player.lateUpdate and Player.fixedUpdate from the ticks; they do nothing while there is no player.
 
 local Assets = require("Assets")
 local Boards = require("UI.Boards")
@@ -70,7 +70,7 @@ function Player.spawn(position)
         for _, listener in ipairs(footfallListeners) do listener() end
     end)
     Poses.animate(avatar)
-    Orbit.follow(object)
+    Orbit.follow(object, capsule.Height)
     Boards.name(object, "You [1]", 1.8)
     return avatar
 end
@@ -101,6 +101,11 @@ function Player.update(dt)
     if Player.object.Transform.Position.y < LOWEST then Player.object.Transform.Position = start end
     Player.avatar:Update(dt)
     Orbit.update()
+end
+
+--- After the camera has moved.
+function Player.lateUpdate()
+    if exists() then Orbit.fadeSubject() end
 end
 
 function Player.fixedUpdate()

@@ -54,8 +54,11 @@ public sealed partial class KVAvatar
             return;
         }
 
-        // A step or slope ahead tilts the move upward.
-        var ahead = GroundBelow(origin + Vector3.Transform(Vector3.Forward * LookAhead, facing), checkDistance);
+        // A step or slope ahead tilts the move upward. The look is taken from the front of the capsule, which is as near
+        // to a step as the body comes: from its middle, a step would only ever be met by the capsule's round bottom,
+        // which rides up it at a run and not at a walk.
+        var reach = capsule.Radius + LookAhead;
+        var ahead = GroundBelow(origin + Vector3.Transform(Vector3.Forward * reach, facing), checkDistance);
         groundNormal = ahead is { Point: var next } && next.Y > below.Point.Y
             ? Vector3.Cross((next - below.Point).Normalized, Vector3.Transform(Vector3.Right, facing))
             : below.Normal;

@@ -57,7 +57,11 @@ function look.setTimeScale(scale)
     return true
 end
 
+local samplesLateUpdate = LateUpdate
+
 function LateUpdate()
+    if samplesLateUpdate then samplesLateUpdate() end
+
     local file = io.open(QUESTION)
     if not file then return end
     local source = file:read("*a")

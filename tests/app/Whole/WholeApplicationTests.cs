@@ -117,11 +117,15 @@ public sealed class WholeApplicationTests : IDisposable
     private void FilmAWalk()
     {
         visitor.Choose("Camera");
+        visitor.Click("Take a photo", until: "shown('Your photo') and shown('Saved as Recordings/')");
+        visitor.Click("Close");
+
+        visitor.Choose("Camera");
         visitor.Click("Record a video", until: "shown('Stop recording')");
         visitor.Hold("d", until: "feet().x > 2");
-        visitor.Click("Stop recording", until: "toast():find('Saved Recordings/')");
+        visitor.Click("Stop recording", until: "toast():find('Saved Recordings/') and shown('Video saved as Recordings/')");
 
-        var film = new MediaFile(Assert.Single(Directory.GetFiles(folder["data/Recordings"])));
+        var film = new MediaFile(Assert.Single(Directory.GetFiles(folder["data/Recordings"], "*.mp4")));
         var video = film.Video;
         Assert.Equal(("h264", "1280", "720"), (video["codec_name"], video["width"], video["height"]));
         var last = film.Frame(int.Parse(video["nb_frames"], CultureInfo.InvariantCulture) - 1);

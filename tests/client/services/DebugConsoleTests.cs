@@ -34,6 +34,21 @@ public sealed class DebugConsoleTests : ClientTest
     }
 
     [Fact]
+    public void Escape_closes_the_console_once_it_has_ended_the_typing_in_a_field()
+    {
+        user.Strike(Key.F1);
+        user.Click(Entry<InputField>("ServerUrl"));
+        Assert.True(EventSystem.IsTyping);
+
+        user.Strike(Key.Escape);
+        Assert.Equal((true, false), (DebugConsole.Current.IsOpen, EventSystem.IsTyping));
+
+        user.Strike(Key.Escape);
+        Assert.False(DebugConsole.Current.IsOpen);
+        Assert.Empty(Scenes.FindComponents<OptionsPanel>());
+    }
+
+    [Fact]
     public void The_typed_address_goes_to_the_scripts_even_when_it_is_empty()
     {
         user.Strike(Key.F1);

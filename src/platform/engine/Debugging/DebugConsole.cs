@@ -12,6 +12,7 @@ public sealed class DebugConsole
     private static readonly PerRun<DebugConsole> Instance = new(() => new DebugConsole());
 
     private OptionsPanel? panel;
+    private bool wasTyping;
 
     public event Action? Opened;
 
@@ -74,13 +75,14 @@ public sealed class DebugConsole
 
     private void WatchKey()
     {
-        if (!Input.WasKeyPressed(Key.F1))
-            return;
+        // Escape that ends the typing in a field leaves the console open, whether the field has let go yet or not.
+        var isTyping = UI.EventSystem.IsTyping || wasTyping;
+        wasTyping = UI.EventSystem.IsTyping;
 
-        if (IsOpen)
-            Close();
-        else
+        if (Input.WasKeyPressed(Key.F1) && !IsOpen)
             Open();
+        else if (Input.WasKeyPressed(Key.F1) || (Input.WasKeyPressed(Key.Escape) && !isTyping))
+            Close();
     }
 
     private OptionsPanel? CreatePanel()
