@@ -20,7 +20,7 @@ public sealed class SampleMenuTests : ClientTest
     }
 
     private static string Toast =>
-        SceneObject.Find("MenuButton")!.Transform.Parent!.Find("Toast/Label")!.SceneObject.RequireComponent<Text>().Value;
+        SceneObject.Find("Toast")!.Transform.Find("Message/Label")!.SceneObject.RequireComponent<Text>().Value;
 
     public override void Dispose()
     {

@@ -78,7 +78,7 @@ public sealed class BundleManagerTests() : ClientTest(Content)
             "the scenes are \"CorvaneLoginScene\", \"Playground\", \"Shop\", \"Terrain\" and \"Workshop\".",
             Log.Errors[0]);
         Assert.Equal((false, false), (Evaluate<bool>("arrived == true"), Application.IsQuitting));
-        Assert.Matches("^22 Atlantis .*scenes/atlantis.ab: the manifest lists no such bundle", LastEvent);
+        Assert.Matches("^22 Atlantis .*scenes/atlantis.ab: there is no scene \"Atlantis\"", LastEvent);
     }
 
     [Fact]

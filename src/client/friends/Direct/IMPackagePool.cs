@@ -31,12 +31,14 @@ public static class IMPackagePool
     {
         try
         {
+            // Room is made first, so that the queue never holds more than it may, even for a moment.
             lock (gate)
             {
-                IMEventsQueue.Enqueue(package);
-                waitingBytes += SizeOf(package);
-                while (IMEventsQueue.Count > 1 && (IMEventsQueue.Count > MaxWaiting || waitingBytes > MaxWaitingBytes))
+                var size = SizeOf(package);
+                while (!IMEventsQueue.IsEmpty && (IMEventsQueue.Count >= MaxWaiting || waitingBytes + size > MaxWaitingBytes))
                     Drop();
+                IMEventsQueue.Enqueue(package);
+                waitingBytes += size;
             }
         }
         catch (Exception e)
