@@ -18,8 +18,8 @@ public sealed class LoadHookTests : EngineTest
         Assert.Equal(["Second", "First"], Heard);
         Application.Stop();
 
-        var refused = Assert.Throws<InvalidOperationException>(
-            () => Application.Start(Options with { Assemblies = [plugin], LoadHooks = [.. EngineOptions.EngineLoadHooks, first] }));
+        var unlisted = Options with { Assemblies = [plugin], LoadHooks = [.. EngineOptions.EngineLoadHooks, first] };
+        var refused = Assert.Throws<InvalidOperationException>(() => Application.Start(unlisted));
         Assert.Equal("The load-time hook Second.Install is missing from the set-up order.", refused.Message);
         Assert.Equal(["Second", "First"], Heard);
     }
