@@ -46,8 +46,9 @@ public class MessageGeneratorTests
     public void The_messages_build_on_the_root_namespace_of_their_project()
     {
         var options = new RootNamespace("Game.Wire");
+        var trees = Run("message Ping {}", options).GetRunResult().GeneratedTrees;
 
-        var code = Run("message Ping {}", options).GetRunResult().GeneratedTrees.Single().ToString();
+        var code = trees.Single(tree => tree.FilePath.EndsWith("ping.g.cs")).ToString();
 
         Assert.Contains("using Game.Wire;", code);
         Assert.Contains("class Ping : ProtocolMessage", code);
