@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Corvane.Desktop;
+using Corvane.Lua;
 using Corvane.Packer;
 
 namespace Corvane.App;
@@ -12,6 +13,7 @@ internal static class ClientRun
         EngineConsole.Written += Terminal.Write;
         var settings = options.SettingsFile is { } file ? OperatorSettings.Load(file) : new OperatorSettings();
         TypeCatalog.Use(Composition.Assemblies);
+        ReflectionModule.Use(Composition.Assemblies);
         RequireFirstScene(options.Content);
         var package = ApplicationPackage.Refresh(options.Content, Path.Combine(options.Data, "Package"));
 
@@ -27,6 +29,7 @@ internal static class ClientRun
                 Platform = options.Platform,
                 Settings = settings,
                 Assemblies = Composition.Assemblies,
+                LoadHooks = Composition.LoadHooks,
             });
             if (!options.Headless)
                 SoundDevice.TryOpen();

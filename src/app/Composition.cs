@@ -18,4 +18,15 @@ public static class Composition
         typeof(Voxmere.Region).Assembly,
         typeof(Composition).Assembly,
     ];
+
+    /// <summary>The order in which the load-time hooks set the program up: the engine's, then the sound formats, the
+    /// debug options, the friends module and the sample's chat partner.</summary>
+    public static IReadOnlyList<Type> LoadHooks { get; } =
+    [
+        .. EngineOptions.EngineLoadHooks,
+        typeof(Mp3File),
+        typeof(CorvaneAutoInitialize),
+        typeof(Friends.FriendClientModule),
+        typeof(SampleChat),
+    ];
 }

@@ -1,4 +1,5 @@
 using Corvane.App;
+using Corvane.Lua;
 
 namespace Corvane.Harness;
 
@@ -31,7 +32,13 @@ public partial class ClientTest : EngineTest
     private static EngineOptions Compose(
         EngineOptions options, TestContent content, Func<EngineOptions, EngineOptions>? configure)
     {
-        options = options with { Package = content.Package, Assemblies = [.. Composition.Assemblies, .. options.Assemblies] };
+        ReflectionModule.Use(Composition.Assemblies);
+        options = options with
+        {
+            Package = content.Package,
+            Assemblies = [.. Composition.Assemblies, .. options.Assemblies],
+            LoadHooks = Composition.LoadHooks,
+        };
         return configure?.Invoke(options) ?? options;
     }
 

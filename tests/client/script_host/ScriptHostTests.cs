@@ -66,6 +66,18 @@ public sealed class ScriptHostTests
         Assert.Contains("no file 'Assets/Lua/3rd/pblua/net/gone.lua.txt'", client.ErrorOf("require('net.gone')"));
     }
 
+    [Fact]
+    public void The_reflection_module_reaches_the_program_and_not_its_tests()
+    {
+        using var client = new ClientTest();
+        client.Run("reflect = require('reflection').type");
+
+        Assert.Equal(
+            [true, true, true],
+            client.Run("return reflect('XFTTS') ~= nil, reflect('Picking') ~= nil, reflect('LogService') ~= nil"));
+        Assert.Contains("no public type called 'ClientTest'", client.ErrorOf("reflect('ClientTest')"));
+    }
+
     [Theory]
     [InlineData(null, "cannot open Main.lua")]
     [InlineData("\nfunction Main(", "Main.lua:2:")]

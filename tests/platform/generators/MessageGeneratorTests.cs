@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Generators.Messages;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
 using Microsoft.CodeAnalysis.Text;
 
 namespace Corvane.Generators.Tests;
@@ -41,6 +43,18 @@ public class MessageGeneratorTests
     }
 
     [Fact]
+    public void The_messages_build_on_the_root_namespace_of_their_project()
+    {
+        var options = new RootNamespace("Game.Wire");
+        var trees = Run("message Ping {}", options).GetRunResult().GeneratedTrees;
+
+        var code = trees.Single(tree => tree.FilePath.EndsWith("ping.g.cs")).ToString();
+
+        Assert.Contains("using Game.Wire;", code);
+        Assert.Contains("class Ping : ProtocolMessage", code);
+    }
+
+    [Fact]
     public void A_change_to_the_C_sharp_generates_nothing_again()
     {
         var changed = Project.AddSyntaxTrees(CSharpSyntaxTree.ParseText("class Added;"));
@@ -52,12 +66,31 @@ public class MessageGeneratorTests
         Assert.All(outputs, output => Assert.Equal(IncrementalStepRunReason.Cached, output.Reason));
     }
 
-    private static GeneratorDriver Run(string declarations) => CSharpGeneratorDriver
-        .Create(
+    private static GeneratorDriver Run(string declarations, AnalyzerConfigOptionsProvider? options = null) =>
+        CSharpGeneratorDriver.Create(
             [new MessageGenerator().AsSourceGenerator()],
             [new ProtoText($"syntax = \"proto2\"; package pb;\n{declarations}")],
+            optionsProvider: options,
             driverOptions: new GeneratorDriverOptions(default, trackIncrementalGeneratorSteps: true))
-        .RunGenerators(Project);
+            .RunGenerators(Project);
+
+    private sealed class RootNamespace(string name) : AnalyzerConfigOptionsProvider
+    {
+        public override AnalyzerConfigOptions GlobalOptions { get; } = new Options(name);
+
+        public override AnalyzerConfigOptions GetOptions(SyntaxTree tree) => new Options(null);
+
+        public override AnalyzerConfigOptions GetOptions(AdditionalText textFile) => new Options(null);
+
+        private sealed class Options(string? rootNamespace) : AnalyzerConfigOptions
+        {
+            public override bool TryGetValue(string key, [NotNullWhen(true)] out string? value)
+            {
+                value = key == "build_property.RootNamespace" ? rootNamespace : null;
+                return value is not null;
+            }
+        }
+    }
 
     private sealed class ProtoText(string text) : AdditionalText
     {

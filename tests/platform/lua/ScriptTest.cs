@@ -8,6 +8,7 @@ public abstract class ScriptTest : IDisposable
     protected ScriptTest()
     {
         LuaLog.Error = (_, text) => Errors.Add(text);
+        ReflectionModule.Use([GetType().Assembly]);
         Lua = new LuaState
         {
             ScriptReader = (_, name) => Files.TryGetValue(name, out var text) ? Encoding.UTF8.GetBytes(text) : null,

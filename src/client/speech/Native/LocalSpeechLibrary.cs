@@ -41,7 +41,7 @@ public class LocalSpeechLibrary
         session.Synthesis = Task.Run(async () =>
         {
             var speech = await SpeechEngine.SpeakAsync(text, session.Prosody, (int)PcmToWav.PCM_SAMPLE_RATE, session.Ended.Token);
-            return Pinned(WavFile.Encode(speech).AsSpan(PcmToWav.HeaderLength));
+            return Pinned(WavFile.Pcm16(speech));
         });
         return Success;
     }

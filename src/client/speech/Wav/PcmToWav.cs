@@ -5,12 +5,10 @@ namespace Corvane.Speech;
 /// <summary>Puts the 44-byte WAV header in front of raw PCM: one channel, 16 bits, 16,000 Hz.</summary>
 public sealed class PcmToWav
 {
-    internal const int HeaderLength = 44;
+    internal const int HeaderLength = WavFile.HeaderLength;
     internal const ushort PCM_CHANNEL_NUM = 1;
     internal const uint PCM_SAMPLE_RATE = 16_000;
     internal const ushort PCM_SAMPLE_BITS = 16;
-
-    private const ushort BlockLength = PCM_CHANNEL_NUM * PCM_SAMPLE_BITS / 8;
 
     /// <summary>The first 12 bytes of the file.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
@@ -93,22 +91,5 @@ public sealed class PcmToWav
     internal static bool IsWhole(byte[] wav) =>
         ByteToStruct(wav, typeof(Header)) is Header header && header.dwSize <= wav.Length - 8;
 
-    internal static byte[] HeaderFor(int pcmLength) =>
-    [
-        .. Packed(new Header { fccID = [.. "RIFF"u8], dwSize = (uint)pcmLength + HeaderLength - 8, fccType = [.. "WAVE"u8] }),
-        .. Packed(new FMT
-        {
-            fccID = [.. "fmt "u8],
-            dwSize = 16,
-            wFormatTag = 1,
-            wChannels = PCM_CHANNEL_NUM,
-            dwSamplesPerSec = PCM_SAMPLE_RATE,
-            dwAvgBytesPerSec = PCM_SAMPLE_RATE * BlockLength,
-            wBlockAlign = BlockLength,
-            uiBitsPerSample = PCM_SAMPLE_BITS,
-        }),
-        .. Packed(new DATA { fccID = [.. "data"u8], dwSize = (uint)pcmLength }),
-    ];
-
-    private static byte[] Packed(object record) => StructToBytes(record, Marshal.SizeOf(record));
+    internal static byte[] HeaderFor(int pcmLength) => WavFile.Header(PCM_CHANNEL_NUM, (int)PCM_SAMPLE_RATE, pcmLength);
 }

@@ -53,7 +53,7 @@ public static class Application
         TypeCatalog.Use(options.Assemblies);
         if (options.Package is not null)
             BuiltIn.Open(Folders.Package);
-        TypeCatalog.RunLoadHooks();
+        TypeCatalog.RunLoadHooks(options.LoadHooks);
         if (options.Package is not null && options.LoadsFirstScene)
             Scenes.LoadFirst();
     }

@@ -22,4 +22,23 @@ public sealed record EngineOptions
 
     /// <summary>The assemblies, besides the engine's own, with components, asset formats and load-time hooks.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    /// <summary>The types whose <see cref="LoadHookAttribute">load-time hooks</see> run, in this order. Every hook in
+    /// the assemblies must be listed: the engine refuses to start on one that is not.</summary>
+    public IReadOnlyList<Type> LoadHooks { get; init; } = EngineLoadHooks;
+
+    /// <summary>The engine's own load-time hooks, in order. Several add work to one frame phase, where the first added
+    /// runs first: the debug console takes its key before the interface sees any input.</summary>
+    public static IReadOnlyList<Type> EngineLoadHooks { get; } =
+    [
+        typeof(AudioOutput),
+        typeof(DebugConsole),
+        typeof(Drawing),
+        typeof(Quality),
+        typeof(RenderFeature),
+        typeof(Material),
+        typeof(SpriteAtlas),
+        typeof(Tween),
+        typeof(UI.Canvases),
+    ];
 }

@@ -29,10 +29,20 @@ public static class TypeCatalog
 
     internal static IEnumerable<Type> Concrete<T>() => types.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)));
 
-    internal static void RunLoadHooks()
+    /// <summary>Runs the load-time hooks of those types, in that order, once it is sure that no other type has one.</summary>
+    internal static void RunLoadHooks(IReadOnlyList<Type> order)
     {
-        var methods = types.SelectMany(type => type.GetMethods(OwnStatics));
-        foreach (var hook in methods.Where(method => method.IsDefined(typeof(LoadHookAttribute))))
+        var unlisted = types.Except(order).SelectMany(LoadHooksOf).FirstOrDefault();
+        if (unlisted is not null)
+        {
+            throw new InvalidOperationException(
+                $"The load-time hook {unlisted.DeclaringType!.FullName}.{unlisted.Name} is missing from the set-up order.");
+        }
+
+        foreach (var hook in order.SelectMany(LoadHooksOf))
             hook.CreateDelegate<Action>()();
     }
+
+    private static IEnumerable<MethodInfo> LoadHooksOf(Type type) =>
+        type.GetMethods(OwnStatics).Where(method => method.IsDefined(typeof(LoadHookAttribute)));
 }

@@ -11,26 +11,44 @@ public static class WavFile
 
     private delegate float SampleReader(ReadOnlySpan<byte> bytes);
 
-    public static byte[] Encode(AudioClip clip)
+    /// <summary>The length of the header that <see cref="Header"/> writes.</summary>
+    public const int HeaderLength = 44;
+
+    private const short SampleSize = sizeof(short);
+
+    public static byte[] Encode(AudioClip clip) =>
+        [.. Header(clip.Channels, clip.SampleRate, clip.Samples.Length * SampleSize), .. Pcm16(clip)];
+
+    /// <summary>The header of a file of 16-bit samples whose data takes that many bytes.</summary>
+    public static byte[] Header(int channels, int sampleRate, int dataLength)
     {
-        const short SampleSize = sizeof(short);
-        using var bytes = new MemoryStream();
+        using var bytes = new MemoryStream(HeaderLength);
         using var file = new BinaryWriter(bytes);
         file.Write("RIFF"u8);
-        file.Write(36 + clip.Samples.Length * SampleSize);
+        file.Write(HeaderLength - 8 + dataLength);
         file.Write("WAVEfmt "u8);
         file.Write(16);
         file.Write((short)Integers);
-        file.Write((short)clip.Channels);
-        file.Write(clip.SampleRate);
-        file.Write(clip.SampleRate * clip.Channels * SampleSize);
-        file.Write((short)(clip.Channels * SampleSize));
+        file.Write((short)channels);
+        file.Write(sampleRate);
+        file.Write(sampleRate * channels * SampleSize);
+        file.Write((short)(channels * SampleSize));
         file.Write((short)(8 * SampleSize));
         file.Write("data"u8);
-        file.Write(clip.Samples.Length * SampleSize);
-        foreach (var sample in clip.Samples)
-            file.Write(short.CreateSaturating(MathF.Round(sample * 32_768)));
+        file.Write(dataLength);
         return bytes.ToArray();
+    }
+
+    /// <summary>The samples as 16-bit integers, without a header.</summary>
+    public static byte[] Pcm16(AudioClip clip)
+    {
+        var bytes = new byte[clip.Samples.Length * SampleSize];
+        for (var i = 0; i < clip.Samples.Length; i++)
+        {
+            var sample = short.CreateSaturating(MathF.Round(clip.Samples[i] * 32_768));
+            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(i * SampleSize), sample);
+        }
+        return bytes;
     }
 
     internal static bool IsWav(ReadOnlySpan<byte> file) =>

@@ -8,12 +8,14 @@ namespace Corvane.Generators.Messages;
 /// </summary>
 internal sealed class MessageEmitter(TypeTable types, CodeWriter code)
 {
-    public static string Emit(ProtoFile file, TypeTable types)
+    /// <param name="runtime">The namespace of the message base class, the reader and the writer.</param>
+    public static string Emit(ProtoFile file, TypeTable types, string runtime)
     {
         var code = CodeWriter.ForFile(file.Package);
         code.Line("#nullable enable annotations");
         code.Line("using System.Collections.Generic;");
-        code.Line("using Corvane.Protocol;");
+        if (runtime.Length > 0)
+            code.Line($"using {runtime};");
         new MessageEmitter(types, code).Emit(file.Declarations, "." + file.Package);
         return code.ToString();
     }

@@ -5,9 +5,10 @@ using Microsoft.CodeAnalysis.Text;
 namespace Corvane.Generators.Messages;
 
 /// <summary>
-/// Turns the .proto files among a project's additional files into message classes and enumerations, and the script
-/// reference's page of the module that scripts encode them with. It looks at no C# but that module's, so it does little work
-/// when C# changes, and none in a project without such files.
+/// Turns the .proto files among a project's additional files into message classes and enumerations, which build on the
+/// message base class and wire codec of the project's root namespace, and the script reference's page of the module that
+/// scripts encode them with. It looks at no C# but that module's, so it does little work when C# changes, and none in a
+/// project without such files.
 /// </summary>
 [Generator]
 public sealed class MessageGenerator : IIncrementalGenerator
@@ -21,8 +22,12 @@ public sealed class MessageGenerator : IIncrementalGenerator
             .Where(file => file.Path.EndsWith(".proto", StringComparison.Ordinal))
             .Select((file, cancellation) => ProtoParser.Parse(file.Path, file.GetText(cancellation)?.ToString() ?? ""));
         var types = files.Collect().Select((all, _) => new TypeTable(all));
+        var runtime = context.AnalyzerConfigOptionsProvider.Select((options, _) =>
+            options.GlobalOptions.TryGetValue("build_property.RootNamespace", out var name) ? name : "");
 
-        context.RegisterSourceOutput(files.Combine(types), (output, input) => Generate(output, input.Left, input.Right));
+        context.RegisterSourceOutput(
+            files.Combine(types).Combine(runtime),
+            (output, input) => Generate(output, input.Left.Left, input.Left.Right, input.Right));
 
         // Only the summaries are kept, which compare by value: a change elsewhere in the C# then writes nothing again.
         var module = context.SyntaxProvider.CreateSyntaxProvider(
@@ -37,11 +42,11 @@ public sealed class MessageGenerator : IIncrementalGenerator
         });
     }
 
-    private static void Generate(SourceProductionContext output, ProtoFile file, TypeTable types)
+    private static void Generate(SourceProductionContext output, ProtoFile file, TypeTable types, string runtime)
     {
         try
         {
-            var code = file.Mistake is null ? MessageEmitter.Emit(file, types) : throw file.Mistake;
+            var code = file.Mistake is null ? MessageEmitter.Emit(file, types, runtime) : throw file.Mistake;
             output.AddSource(Path.GetFileNameWithoutExtension(file.Path) + ".g.cs", code);
         }
         catch (ProtoException mistake)

@@ -3,16 +3,30 @@ using System.Reflection;
 namespace Corvane.Lua;
 
 /// <summary>The module "reflection", through which scripts reach public types that have no binding class.</summary>
-internal static class ReflectionModule
+public static class ReflectionModule
 {
-    private static readonly Lazy<Type[]> ApplicationTypes = new(() =>
-    [
-        .. Directory.GetFiles(AppContext.BaseDirectory, "Corvane.*.dll")
-            .Order(StringComparer.Ordinal)
-            .SelectMany(file => Assembly.Load(Path.GetFileNameWithoutExtension(file)).GetExportedTypes()),
-    ]);
+    private static Type[] applicationTypes = [];
 
-    public static void Preload(LuaState state)
+    /// <summary>Makes the public types of those assemblies, and of the program's own assemblies that they use, the ones
+    /// that scripts can look up.</summary>
+    public static void Use(IEnumerable<Assembly> assemblies)
+    {
+        var found = new SortedDictionary<string, Assembly>(StringComparer.Ordinal);
+        var waiting = new Stack<Assembly>(assemblies);
+        while (waiting.TryPop(out var assembly))
+        {
+            if (!found.TryAdd(assembly.GetName().Name!, assembly))
+                continue;
+            foreach (var used in assembly.GetReferencedAssemblies().Where(IsOurs))
+                waiting.Push(Assembly.Load(used));
+        }
+
+        applicationTypes = [.. found.Values.SelectMany(assembly => assembly.GetExportedTypes())];
+    }
+
+    private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Corvane.", StringComparison.Ordinal);
+
+    internal static void Preload(LuaState state)
     {
         using var open = state.NewFunction("reflection", Open);
         state.Runtime.PreloadModule.Call("reflection", open);
@@ -33,7 +47,7 @@ internal static class ReflectionModule
             return call.Mismatch("(name: string, ...: class)");
 
         var wanted = arguments.Length == 0 ? name : $"{name}`{arguments.Length}";
-        var found = ApplicationTypes.Value.Where(type => IsCalled(type, wanted)).ToList();
+        var found = applicationTypes.Where(type => IsCalled(type, wanted)).ToList();
         if (found.Count > 1)
             found.RemoveAll(type => type.IsNested && DottedName(type) != wanted && found.Exists(other => !other.IsNested));
         if (found.Count == 0 && Type.GetType(wanted) is { IsVisible: true } library)
