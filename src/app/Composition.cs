@@ -20,12 +20,13 @@ public static class Composition
     ];
 
     /// <summary>The order in which the load-time hooks set the program up: the engine's, then the sound formats, the
-    /// debug options, the friends module and the sample's chat partner.</summary>
+    /// debug options and the debug log, the friends module and the sample's chat partner.</summary>
     public static IReadOnlyList<Type> LoadHooks { get; } =
     [
         .. EngineOptions.EngineLoadHooks,
         typeof(Mp3File),
         typeof(CorvaneAutoInitialize),
+        typeof(DebugLog),
         typeof(Friends.FriendClientModule),
         typeof(SampleChat),
     ];
