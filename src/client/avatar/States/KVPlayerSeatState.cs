@@ -9,8 +9,8 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
     private const float TorqueShare = 0.25f;
     private const float BrakingSpeed = 5;
     private const float BrakingAngle = 50;
-    private const float _directionValue = 1;
-    private const float brakeRate = 0.9f;
+    private const float DirectionValue = 1;
+    private const float BrakeRate = 0.9f;
     private const float KilometresAnHour = 3.6f;
     private const float FrontLowering = 0.2f;
 
@@ -149,11 +149,11 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
 
             wheel.BrakeTorque = isIdle || isTooFast ? Config.maxTorque : 0;
             if (i < DrivenWheels)
-                wheel.MotorTorque = torque * _directionValue;
+                wheel.MotorTorque = torque * DirectionValue;
         }
 
         if (isIdle)
-            car.Velocity *= brakeRate;
+            car.Velocity *= BrakeRate;
     }
 
     private void CapSpeed(RigidBody car)

@@ -7,13 +7,13 @@ public sealed class ConfigMgr
 {
     private const int HeaderLines = 2;
 
-    private static readonly PerRun<ConfigMgr> _instance = new(() => new ConfigMgr());
+    private static readonly PerRun<ConfigMgr> Shared = new(() => new ConfigMgr());
 
     private readonly ConcurrentDictionary<Type, List<ConfigExtensible>> configTypeMap = [];
     private readonly ConcurrentDictionary<Type, Dictionary<int, ConfigExtensible>> configMap = [];
     private readonly Lock syncRoot = new();
 
-    public static ConfigMgr Instance => _instance.Value;
+    public static ConfigMgr Instance => Shared.Value;
 
     /// <summary>The rows of the table named after a type; null when it is missing.</summary>
     public static T[]? LoadDataArray<T>(string typeName) where T : ConfigExtensible, new() =>

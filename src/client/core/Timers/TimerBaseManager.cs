@@ -6,13 +6,13 @@ namespace Corvane.Client;
 /// <summary>Calls that are due after milliseconds of real time or after frames, once or repeatedly.</summary>
 public abstract partial class TimerBaseManager<T> : IAnimatable where T : class, new()
 {
-    private static readonly PerRun<T> _instance = new(() => new T());
+    private static readonly PerRun<T> Shared = new(() => new T());
 
     private readonly List<TimerHandler> pool = [];
     private readonly List<TimerHandler> handlers = [];
     private int currFrame;
 
-    public static T instance => _instance.Value;
+    public static T instance => Shared.Value;
 
     /// <summary>Milliseconds of real time since start-up.</summary>
     public virtual long currentTime => (long)((float)Time.SinceStartUp * 1000);

@@ -16,7 +16,7 @@ public static class IMPackagePool
     private static readonly IMPackage Empty = new("", null, 0);
 
     // Over the counting of bytes and the dropping; the queue itself needs no lock.
-    private static readonly object gate = new();
+    private static readonly object Gate = new();
     private static long waitingBytes;
     private static bool dropping;
 
@@ -31,7 +31,7 @@ public static class IMPackagePool
     {
         try
         {
-            lock (gate)
+            lock (Gate)
             {
                 IMEventsQueue.Enqueue(package);
                 waitingBytes += SizeOf(package);
@@ -48,7 +48,7 @@ public static class IMPackagePool
     /// <summary>Takes the oldest package, for the main thread.</summary>
     public static bool TryTake(out IMPackage package)
     {
-        lock (gate)
+        lock (Gate)
         {
             if (!IMEventsQueue.TryDequeue(out package))
                 return false;
@@ -61,7 +61,7 @@ public static class IMPackagePool
     /// <summary>Forgets whatever waits, as a new connection must.</summary>
     public static void Clear()
     {
-        lock (gate)
+        lock (Gate)
         {
             IMEventsQueue.Clear();
             (waitingBytes, dropping) = (0, false);

@@ -5,7 +5,7 @@ public sealed partial class CorvaneCameraSevice
     public OnHitObjectChange? onHitObjectChange;
 
     // Sorting with a comparer object would make a new delegate every time.
-    private static readonly Comparison<RayHit> raycastHitCompare = new RaycastHitCompare().Compare;
+    private static readonly Comparison<RayHit> NearestFirst = new RaycastHitCompare().Compare;
 
     // Not static: the layers are defined anew each time the engine starts.
     private readonly int IgnoreRaycastMask = Layers.Mask("Ignore Raycast");
@@ -33,7 +33,7 @@ public sealed partial class CorvaneCameraSevice
             hits[own] = hits[--count];
 
         var found = hits.AsSpan(0, count);
-        found.Sort(raycastHitCompare);
+        found.Sort(NearestFirst);
         foreach (var hit in found)
         {
             if (hit.Collider.IsTrigger && hit.Collider.GetComponent<EventsSupport>() is not null)

@@ -6,7 +6,7 @@ public sealed partial class CorvaneCameraSevice
     private const float NearestOccluder = 0.5f;
     private const float Clearance = 0.1f;
 
-    private static readonly PerRun<CorvaneCameraSevice> cameraService = new(() => new CorvaneCameraSevice());
+    private static readonly PerRun<CorvaneCameraSevice> Shared = new(() => new CorvaneCameraSevice());
 
     private float mDistance = 6;
     private float mPitch = 30;
@@ -16,7 +16,7 @@ public sealed partial class CorvaneCameraSevice
     private Camera? camera;
     private SceneObject? Subject;
 
-    public static CorvaneCameraSevice Instance => cameraService.Value;
+    public static CorvaneCameraSevice Instance => Shared.Value;
 
     public float Distance { get => mDistance; set => mDistance = Finite.Check(value); }
 

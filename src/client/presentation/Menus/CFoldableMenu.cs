@@ -12,7 +12,7 @@ public sealed class CFoldableMenu : Component
     private const float ContentWidth = 100;
 
     /// <summary>The number of sub-entries of each main entry.</summary>
-    private static readonly int[] m_iSecondMenu = [6, 6, 3, 3, 2, 2, 2, 2, 2, 2, 3, 3, 3, 3];
+    private static readonly int[] SecondMenu = [6, 6, 3, 3, 2, 2, 2, 2, 2, 2, 3, 3, 3, 3];
 
     private InterfaceRectangle rectAllMenuContent = null!;
     private InterfaceRectangle[] rectMainMenu = [];
@@ -28,7 +28,7 @@ public sealed class CFoldableMenu : Component
             ?? throw new InvalidOperationException($"The menu \"{Name}\" has no rectangle \"Viewport/Content\".");
         var (mainTemplate, itemTemplate) = (LoadTemplate("parentMenu"), LoadTemplate("item"));
         rectMainMenu = Array.ConvertAll(
-            m_iSecondMenu, _ => mainTemplate.Instantiate(rectAllMenuContent).RequireComponent<InterfaceRectangle>());
+            SecondMenu, _ => mainTemplate.Instantiate(rectAllMenuContent).RequireComponent<InterfaceRectangle>());
 
         var (count, height) = (rectMainMenu.Length, rectMainMenu[0].Size.Y);
         rectAllMenuContent.SizeDelta = new Vector2(ContentWidth, height * count);
@@ -37,7 +37,7 @@ public sealed class CFoldableMenu : Component
             entry.AnchoredPosition += new Vector2(0, height * ((count - 1) / 2f - index));
 
             // The sub-menu listens first, and so sees a click before the menu marks the entry as busy.
-            entry.GetComponent<CSubmenu>()?.Init(itemTemplate, m_iSecondMenu[index]);
+            entry.GetComponent<CSubmenu>()?.Init(itemTemplate, SecondMenu[index]);
             entry.GetComponent<Button>()?.Clicked.Add(_ => OnButtonClick(index));
         }
     }
@@ -53,10 +53,10 @@ public sealed class CFoldableMenu : Component
     }
 
     private IEnumerator MenuDown(int index, float itemHeight) =>
-        MenuSteps.Take(m_iSecondMenu[index], _ => Widen(index, itemHeight));
+        MenuSteps.Take(SecondMenu[index], _ => Widen(index, itemHeight));
 
     private IEnumerator MenuUp(int index, float itemHeight) =>
-        MenuSteps.Take(m_iSecondMenu[index], _ => Widen(index, -itemHeight));
+        MenuSteps.Take(SecondMenu[index], _ => Widen(index, -itemHeight));
 
     /// <summary>Makes room below an entry. The entries hang from the content's middle, which moves by half as much.</summary>
     private void Widen(int index, float room)

@@ -6,7 +6,7 @@ public sealed class DeviceQualityService : IDebugDeviceQualityService
 {
     private const int RowOfLevelZero = 5;
 
-    private static readonly PerRun<DeviceQualityService> _instance = new(() => new DeviceQualityService());
+    private static readonly PerRun<DeviceQualityService> Shared = new(() => new DeviceQualityService());
 
     /// <summary>The settings row last applied or chosen.</summary>
     public QualitySettingConfig? _qualitySettingConfig;
@@ -16,7 +16,7 @@ public sealed class DeviceQualityService : IDebugDeviceQualityService
 
     private bool enable;
 
-    public static DeviceQualityService Instance => _instance.Value;
+    public static DeviceQualityService Instance => Shared.Value;
 
     /// <summary>Switches the service on or off. Switching it on applies the level that suits the device.</summary>
     public void Init(bool enable)
