@@ -7,10 +7,10 @@ namespace Corvane.Benchmarks;
 /// <summary>Rolling terrain of three materials, which is the same around the origin whatever its size.</summary>
 internal static class Hills
 {
-    private static readonly SimplexNoise noise = new(seed: 1);
+    private static readonly SimplexNoise Noise = new(seed: 1);
 
     public static double HeightAt(int x, int z, int ceiling) =>
-        ceiling * (0.5 + 0.2 * noise.GetValue(x / 120.0, z / 120.0) + 0.03 * noise.GetValue(x / 30.0, z / 30.0));
+        ceiling * (0.5 + 0.2 * Noise.GetValue(x / 120.0, z / 120.0) + 0.03 * Noise.GetValue(x / 30.0, z / 30.0));
 
     /// <summary>Writes a database and closes it.</summary>
     public static string Store(string path, int side, int ceiling)

@@ -6,7 +6,7 @@ public sealed partial class KVAvatar
     private const float TakeOffCheckDistance = 0.1f;
     private const float LookAhead = 0.15f;
     private const float LandingMargin = 0.5f;
-    private const float sqrTime = Time.PhysicsStep * Time.PhysicsStep;
+    private const float SqrTime = Time.PhysicsStep * Time.PhysicsStep;
 
     /// <summary>Where the ground rays start, from the body's position.</summary>
     public Vector3 checkPoint;
@@ -39,7 +39,7 @@ public sealed partial class KVAvatar
         if (isGround || velocity.Y >= fallMaxVelocity)
             return;
 
-        var drop = -velocity.Y * Time.PhysicsStep - Physics.Gravity.Y * sqrTime;
+        var drop = -velocity.Y * Time.PhysicsStep - Physics.Gravity.Y * SqrTime;
         if (GroundBelow(rigidbody.Position, drop + LandingMargin) is not null)
             rigidbody.Velocity = velocity with { Y = fallMaxVelocity };
     }

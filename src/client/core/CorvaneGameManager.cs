@@ -22,7 +22,7 @@ public sealed partial class CorvaneGameManager : Component
     /// <summary>The settings key of the debug log switch.</summary>
     public string logTag = "Log";
 
-    private Transform? _rootTrm;
+    private Transform? rootTrm;
 
     /// <summary>The one game manager. There is none before the first scene has started.</summary>
     public static CorvaneGameManager sharedInstance { get; private set; } = null!;
@@ -32,13 +32,13 @@ public sealed partial class CorvaneGameManager : Component
     {
         get
         {
-            if (_rootTrm == null)
+            if (rootTrm == null)
             {
-                _rootTrm = new SceneObject("Root").Transform;
-                _rootTrm.SetParent(Transform);
+                rootTrm = new SceneObject("Root").Transform;
+                rootTrm.SetParent(Transform);
             }
 
-            return _rootTrm;
+            return rootTrm;
         }
     }
 

@@ -3,7 +3,7 @@ namespace Corvane.Client;
 /// <summary>Reads scripts from the script bundle, and failing that from a state's folders.</summary>
 public static class LuaFileUtils
 {
-    private static readonly Dictionary<string, TextAsset> zipMap = [];
+    private static readonly Dictionary<string, TextAsset> ZipMap = [];
     private static Bundle? abFile;
 
     /// <summary>Makes the bundle at this path the one that scripts are read from.</summary>
@@ -11,7 +11,7 @@ public static class LuaFileUtils
     public static void LoadCorvaneLuaAssets(string path)
     {
         // What was read from the last bundle is out of date after an update.
-        zipMap.Clear();
+        ZipMap.Clear();
         abFile = null;
         LogService.Log("#####   " + path);
         try
@@ -38,8 +38,8 @@ public static class LuaFileUtils
 
     private static TextAsset? LoadAsset(string path)
     {
-        if (!zipMap.TryGetValue(path, out var asset) && (asset = abFile?.Load<TextAsset>(path)) != null)
-            zipMap[path] = asset;
+        if (!ZipMap.TryGetValue(path, out var asset) && (asset = abFile?.Load<TextAsset>(path)) != null)
+            ZipMap[path] = asset;
         return asset;
     }
 }

@@ -100,7 +100,7 @@ public class DecodingTests
         for (var round = 0; round < 8; round++)
         {
             var at = random.Next(bytes.Length + 1);
-            byte[] noise = random.Next(2) == 0
+            var noise = random.Next(2) == 0
                 ? [(byte)random.Next(256)]
                 : random.GetItems<byte>([0, 7, 0x80, 0xFF], random.Next(12));
             byte[] mutated = [.. bytes[..at], .. noise, .. bytes.Skip(at + random.Next(3)).SkipLast(random.Next(2))];

@@ -2,7 +2,7 @@ namespace Corvane.Voxmere.Tests;
 
 public class NoiseTests
 {
-    private static readonly Dictionary<string, Func<int, INoise>> noises = new()
+    private static readonly Dictionary<string, Func<int, INoise>> Noises = new()
     {
         ["perlin"] = seed => new ImprovedPerlin(seed),
         ["perlin, best"] = seed => new ImprovedPerlin(seed, NoiseQuality.Best),
@@ -25,14 +25,14 @@ public class NoiseTests
     {
         foreach (var in3D in new[] { false, true })
         {
-            var values = AlongALine(noises[name](1), in3D);
+            var values = AlongALine(Noises[name](1), in3D);
 
             Assert.InRange(values.Min(), least, most);
             Assert.InRange(values.Max(), least, most);
             Assert.True(values.Max() - values.Min() > (most - least) / 3);
             Assert.InRange(values.Zip(values.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0, (most - least) / 50);
-            Assert.Equal(values, AlongALine(noises[name](1), in3D));
-            Assert.NotEqual(values, AlongALine(noises[name](2), in3D));
+            Assert.Equal(values, AlongALine(Noises[name](1), in3D));
+            Assert.NotEqual(values, AlongALine(Noises[name](2), in3D));
         }
     }
 

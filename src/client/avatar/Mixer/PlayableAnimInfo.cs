@@ -10,10 +10,10 @@ public sealed class PlayableAnimInfo(string name, PlayablePriorityInfo layer, Cl
     /// <summary>Its port on the layer's mixer.</summary>
     public int inputPort;
 
-    private float _weight = 1;
+    private float weight = 1;
 
     /// <summary>The weight that a fade leads to.</summary>
-    public float Weight { get => _weight; set => _weight = Math.Clamp(value, 0, 1); }
+    public float Weight { get => weight; set => weight = Math.Clamp(value, 0, 1); }
 
     /// <summary>The weight on its port.</summary>
     public float currentWeight

@@ -9,7 +9,7 @@ public sealed class PlayableAnimator
 
     public readonly PlayablePriorityInfo[] prioritys;
 
-    private readonly AnimationGraph m_Graph;
+    private readonly AnimationGraph graph;
     private readonly Dictionary<string, PlayableTransitionInfo> transitionDic = [];
     private readonly Dictionary<string, PlayableAnimInfo> playableDic = [];
     private readonly Dictionary<ClipNode, PlayableAnimInfo> playAnimationDic = [];
@@ -17,9 +17,9 @@ public sealed class PlayableAnimator
 
     public PlayableAnimator(Animator animator)
     {
-        m_Graph = new AnimationGraph(animator);
-        prioritys = [new PlayablePriorityInfo(m_Graph), new PlayablePriorityInfo(m_Graph)];
-        m_Graph.Play();
+        graph = new AnimationGraph(animator);
+        prioritys = [new PlayablePriorityInfo(graph), new PlayablePriorityInfo(graph)];
+        graph.Play();
     }
 
     /// <summary>Plays a clip from its start, fading it in. One that plays already keeps its layer.</summary>
@@ -125,7 +125,7 @@ public sealed class PlayableAnimator
             mixer.InputCount = Math.Min(mixer.InputCount, layer.currInputIndex + increaseCount);
     }
 
-    public void Release() => m_Graph.Destroy();
+    public void Release() => graph.Destroy();
 
     private static void FadeInAgain(PlayableTransitionInfo fade, float duration)
     {

@@ -9,16 +9,16 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
     private const float TorqueShare = 0.25f;
     private const float BrakingSpeed = 5;
     private const float BrakingAngle = 50;
-    private const float _directionValue = 1;
-    private const float brakeRate = 0.9f;
+    private const float DirectionValue = 1;
+    private const float BrakeRate = 0.9f;
     private const float KilometresAnHour = 3.6f;
     private const float FrontLowering = 0.2f;
 
-    private readonly List<WheelCollider?> _front = [];
+    private readonly List<WheelCollider?> frontWheels = [];
     private readonly List<WheelCollider?> allWheels = [];
-    private float _currSteerParam;
-    private float _currAccelParam;
-    private bool _skipSteer;
+    private float currSteerParam;
+    private float currAccelParam;
+    private bool skipSteer;
     private float carSpeed;
 
     private KVAvatar.VehicleConfig Config => avatar.vehicleConfig;
@@ -70,7 +70,7 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
 
     public override void OnExitState()
     {
-        _currSteerParam = _currAccelParam = 0;
+        currSteerParam = currAccelParam = 0;
 
         // Wheels that were taken over are parked even if a script has cleared isDriver since.
         if (avatar.carRigidbody != null && (avatar.isDriver || allWheels.Count > 0))
@@ -78,7 +78,7 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
 
         avatar.isSit = false;
         avatar.vehicleComponent = null;
-        _front.Clear();
+        frontWheels.Clear();
         allWheels.Clear();
         base.OnExitState();
     }
@@ -91,20 +91,20 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
     }
 
     private void UpdateControlthrottleParam(float input) =>
-        _currAccelParam = input == 0 ? 0 : Pressed(_currAccelParam, input, Config.throttleSensitivity);
+        currAccelParam = input == 0 ? 0 : Pressed(currAccelParam, input, Config.throttleSensitivity);
 
     private void UpdateControlsteerParam(float input)
     {
         if (input != 0)
         {
-            _currSteerParam = Pressed(_currSteerParam, input, Config.steerSensitivity);
-            _skipSteer = false;
+            currSteerParam = Pressed(currSteerParam, input, Config.steerSensitivity);
+            skipSteer = false;
         }
-        else if (!_skipSteer)
+        else if (!skipSteer)
         {
-            var remaining = Math.Clamp(MathF.Abs(_currSteerParam) - Config.steerRecoverSensitivity, 0, 1);
-            _currSteerParam = MathF.Sign(_currSteerParam) * remaining;
-            _skipSteer = remaining == 0;
+            var remaining = Math.Clamp(MathF.Abs(currSteerParam) - Config.steerRecoverSensitivity, 0, 1);
+            currSteerParam = MathF.Sign(currSteerParam) * remaining;
+            skipSteer = remaining == 0;
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
         if (car.GetComponent<VehicleWheelComponent>() is { } vehicle)
         {
             allWheels.AddRange(vehicle.wheelInfos.Select(info => info.wheel));
-            _front.AddRange(vehicle.wheelInfos.Where(info => info.isFront).Select(info => info.wheel));
+            frontWheels.AddRange(vehicle.wheelInfos.Where(info => info.isFront).Select(info => info.wheel));
             avatar.vehicleComponent = vehicle;
         }
         else
@@ -126,13 +126,13 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
 
     private void ControlWheelCar(RigidBody car)
     {
-        foreach (var wheel in _front)
+        foreach (var wheel in frontWheels)
         {
             if (wheel != null)
-                wheel.SteerAngle = _currSteerParam * Config.maxSteerAngle;
+                wheel.SteerAngle = currSteerParam * Config.maxSteerAngle;
         }
 
-        ApplyDrive(car, accel: MathF.Max(_currAccelParam, 0), footbrake: MathF.Max(-_currAccelParam, 0));
+        ApplyDrive(car, accel: MathF.Max(currAccelParam, 0), footbrake: MathF.Max(-currAccelParam, 0));
     }
 
     private void ApplyDrive(RigidBody car, float accel, float footbrake)
@@ -149,18 +149,18 @@ public sealed class KVPlayerSeatState(KVAvatar owner) : KVPlayerStateBase(owner,
 
             wheel.BrakeTorque = isIdle || isTooFast ? Config.maxTorque : 0;
             if (i < DrivenWheels)
-                wheel.MotorTorque = torque * _directionValue;
+                wheel.MotorTorque = torque * DirectionValue;
         }
 
         if (isIdle)
-            car.Velocity *= brakeRate;
+            car.Velocity *= BrakeRate;
     }
 
     private void CapSpeed(RigidBody car)
     {
         var velocity = car.Velocity;
         carSpeed = velocity.Length();
-        var limit = (Vector3.Dot(velocity, ForwardOf(car)), _currAccelParam) switch
+        var limit = (Vector3.Dot(velocity, ForwardOf(car)), currAccelParam) switch
         {
             ( >= 0, > 0) => Config.speedLimit,
             ( < 0, < 0) => Config.reverseSpeedLimit,

@@ -7,13 +7,13 @@ public sealed class ConfigMgr
 {
     private const int HeaderLines = 2;
 
-    private static readonly PerRun<ConfigMgr> _instance = new(() => new ConfigMgr());
+    private static readonly PerRun<ConfigMgr> Shared = new(() => new ConfigMgr());
 
-    private readonly ConcurrentDictionary<Type, List<ConfigExtensible>> _configTypeMap = [];
-    private readonly ConcurrentDictionary<Type, Dictionary<int, ConfigExtensible>> _configMap = [];
-    private readonly Lock _syncRoot = new();
+    private readonly ConcurrentDictionary<Type, List<ConfigExtensible>> configTypeMap = [];
+    private readonly ConcurrentDictionary<Type, Dictionary<int, ConfigExtensible>> configMap = [];
+    private readonly Lock syncRoot = new();
 
-    public static ConfigMgr Instance => _instance.Value;
+    public static ConfigMgr Instance => Shared.Value;
 
     /// <summary>The rows of the table named after a type; null when it is missing.</summary>
     public static T[]? LoadDataArray<T>(string typeName) where T : ConfigExtensible, new() =>
@@ -49,11 +49,11 @@ public sealed class ConfigMgr
 
     /// <summary>The last row with that key, if any.</summary>
     public T? GetByEntry<T>(int id) where T : ConfigExtensible, new() =>
-        (_configMap.GetValueOrDefault(typeof(T)) ?? InitConfig<T>().Map)?.GetValueOrDefault(id) as T;
+        (configMap.GetValueOrDefault(typeof(T)) ?? InitConfig<T>().Map)?.GetValueOrDefault(id) as T;
 
     /// <summary>The stored rows in file order; null when the table is missing.</summary>
     public List<ConfigExtensible>? GetList<T>() where T : ConfigExtensible, new() =>
-        _configTypeMap.GetValueOrDefault(typeof(T)) ?? InitConfig<T>().List;
+        configTypeMap.GetValueOrDefault(typeof(T)) ?? InitConfig<T>().List;
 
     /// <summary>The rows in a new list; it is empty when the table is missing.</summary>
     public List<T> GetListEx<T>() where T : ConfigExtensible, new() => [.. GetList<T>()?.Cast<T>() ?? []];
@@ -64,7 +64,7 @@ public sealed class ConfigMgr
     public (List<ConfigExtensible>? List, Dictionary<int, ConfigExtensible>? Map) InitConfig<T>()
         where T : ConfigExtensible, new()
     {
-        lock (_syncRoot)
+        lock (syncRoot)
         {
             if (LoadDataArray<T>(typeof(T).FullName!) is not { } rows)
                 return (null, null);
@@ -72,7 +72,7 @@ public sealed class ConfigMgr
             var map = new Dictionary<int, ConfigExtensible>(rows.Length);
             foreach (var row in rows)
                 map[row.GetEntry()] = row;
-            return (_configTypeMap[typeof(T)] = [.. rows], _configMap[typeof(T)] = map);
+            return (configTypeMap[typeof(T)] = [.. rows], configMap[typeof(T)] = map);
         }
     }
 

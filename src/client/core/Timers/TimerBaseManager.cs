@@ -6,13 +6,13 @@ namespace Corvane.Client;
 /// <summary>Calls that are due after milliseconds of real time or after frames, once or repeatedly.</summary>
 public abstract partial class TimerBaseManager<T> : IAnimatable where T : class, new()
 {
-    private static readonly PerRun<T> _instance = new(() => new T());
+    private static readonly PerRun<T> Shared = new(() => new T());
 
-    private readonly List<TimerHandler> _pool = [];
-    private readonly List<TimerHandler> _handlers = [];
-    private int _currFrame;
+    private readonly List<TimerHandler> pool = [];
+    private readonly List<TimerHandler> handlers = [];
+    private int currFrame;
 
-    public static T instance => _instance.Value;
+    public static T instance => Shared.Value;
 
     /// <summary>Milliseconds of real time since start-up.</summary>
     public virtual long currentTime => (long)((float)Time.SinceStartUp * 1000);
@@ -31,34 +31,34 @@ public abstract partial class TimerBaseManager<T> : IAnimatable where T : class,
             return -1;
         }
 
-        var covered = cover ? _handlers.FindIndex(other => method.Equals(other.method)) : -1;
-        var timer = TakeAt(_handlers, covered) ?? TakeAt(_pool, _pool.Count - 1) ?? new TimerHandler();
+        var covered = cover ? handlers.FindIndex(other => method.Equals(other.method)) : -1;
+        var timer = TakeAt(handlers, covered) ?? TakeAt(pool, pool.Count - 1) ?? new TimerHandler();
         timer.clear();
         (timer.delay, timer.repeat, timer.userFrame, timer.method, timer.args) = (delay, repeat, useFrame, method, args);
         timer.exeTime = Now(timer) + delay;
-        _handlers.Add(timer);
+        handlers.Add(timer);
         return method;
     }
 
     public void RemoveAllHandler()
     {
-        while (_handlers.Count > 0)
-            Remove(_handlers[0].method);
+        while (handlers.Count > 0)
+            Remove(handlers[0].method);
     }
 
     /// <summary>Fires what is due. A timer that a removal moves to a position already visited waits for the next pass.</summary>
     public void AdvanceTime()
     {
-        _currFrame++;
-        for (var i = 0; i < _handlers.Count; i++)
-            FireIfDue(_handlers[i]);
+        currFrame++;
+        for (var i = 0; i < handlers.Count; i++)
+            FireIfDue(handlers[i]);
     }
 
     /// <summary>A task that returns an entry to the pool after a second, when no pass can still hold it.</summary>
     public IEnumerator AddPool(TimerHandler handler)
     {
         yield return Wait.Seconds(1);
-        _pool.Add(handler);
+        pool.Add(handler);
     }
 
     private static TimerHandler? TakeAt(List<TimerHandler> list, int index)
@@ -79,7 +79,7 @@ public abstract partial class TimerBaseManager<T> : IAnimatable where T : class,
             method.GetType().GetMethod("Invoke")!.Invoke(method, BindingFlags.DoNotWrapExceptions, null, args, null);
     }
 
-    private long Now(TimerHandler timer) => timer.userFrame ? _currFrame : currentTime;
+    private long Now(TimerHandler timer) => timer.userFrame ? currFrame : currentTime;
 
     private void FireIfDue(TimerHandler timer)
     {
@@ -99,14 +99,14 @@ public abstract partial class TimerBaseManager<T> : IAnimatable where T : class,
 
     private void Remove(Delegate? method)
     {
-        foreach (var timer in _handlers.FindAll(each => Equals(each.method, method)))
+        foreach (var timer in handlers.FindAll(each => Equals(each.method, method)))
         {
-            _handlers.Remove(timer);
+            handlers.Remove(timer);
             timer.clear();
             if (Engine.Instance != null)
                 Engine.Instance.StartTask(AddPool(timer));
             else
-                _pool.Add(timer);
+                pool.Add(timer);
         }
     }
 

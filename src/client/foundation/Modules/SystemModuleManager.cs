@@ -3,7 +3,7 @@ namespace Common;
 /// <summary>The registry of optional modules. They are called in the order in which they registered.</summary>
 public sealed class SystemModuleManager
 {
-    private readonly OrderedDictionary<Type, ISystemModule> _modules = [];
+    private readonly OrderedDictionary<Type, ISystemModule> modules = [];
 
     internal SystemModuleManager()
     {
@@ -12,10 +12,10 @@ public sealed class SystemModuleManager
     public static SystemModuleManager Instance { get; } = new();
 
     /// <exception cref="ArgumentException">A module is already registered under <typeparamref name="T"/>.</exception>
-    public void RegisterModule<T>(ISystemModule module) => _modules.Add(typeof(T), module);
+    public void RegisterModule<T>(ISystemModule module) => modules.Add(typeof(T), module);
 
     /// <summary>The module registered under <typeparamref name="T"/>, if any.</summary>
-    public T? GetModule<T>() => _modules.TryGetValue(typeof(T), out var module) ? (T)module : default;
+    public T? GetModule<T>() => modules.TryGetValue(typeof(T), out var module) ? (T)module : default;
 
     public void RegisterLuaBinders() => ForEach(module => module.RegisterLuaBinders());
 
@@ -30,7 +30,7 @@ public sealed class SystemModuleManager
 
     private void ForEach(Action<ISystemModule> call)
     {
-        foreach (var module in _modules.Values)
+        foreach (var module in modules.Values)
             call(module);
     }
 }

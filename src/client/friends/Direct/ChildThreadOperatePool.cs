@@ -8,16 +8,16 @@ public static class ChildThreadOperatePool
     /// <summary>Returns false to be run again later.</summary>
     public delegate bool OperateAction();
 
-    private static readonly ConcurrentQueue<OperateAction> operateQueue = [];
+    private static readonly ConcurrentQueue<OperateAction> OperateQueue = [];
 
-    public static void AddOperate(OperateAction action) => operateQueue.Enqueue(action);
+    public static void AddOperate(OperateAction action) => OperateQueue.Enqueue(action);
 
-    public static int OperateCount() => operateQueue.Count;
+    public static int OperateCount() => OperateQueue.Count;
 
     /// <summary>Runs the oldest action, if there is one.</summary>
     public static void ExecuteOperate()
     {
-        if (operateQueue.TryDequeue(out var action) && !action())
-            operateQueue.Enqueue(action);
+        if (OperateQueue.TryDequeue(out var action) && !action())
+            OperateQueue.Enqueue(action);
     }
 }

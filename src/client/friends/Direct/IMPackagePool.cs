@@ -16,7 +16,7 @@ public static class IMPackagePool
     private static readonly IMPackage Empty = new("", null, 0);
 
     // Over the counting of bytes and the dropping; the queue itself needs no lock.
-    private static readonly object gate = new();
+    private static readonly object Gate = new();
     private static long waitingBytes;
     private static bool dropping;
 
@@ -32,7 +32,7 @@ public static class IMPackagePool
         try
         {
             // Room is made first, so that the queue never holds more than it may, even for a moment.
-            lock (gate)
+            lock (Gate)
             {
                 var size = SizeOf(package);
                 while (!IMEventsQueue.IsEmpty && (IMEventsQueue.Count >= MaxWaiting || waitingBytes + size > MaxWaitingBytes))
@@ -50,7 +50,7 @@ public static class IMPackagePool
     /// <summary>Takes the oldest package, for the main thread.</summary>
     public static bool TryTake(out IMPackage package)
     {
-        lock (gate)
+        lock (Gate)
         {
             if (!IMEventsQueue.TryDequeue(out package))
                 return false;
@@ -63,7 +63,7 @@ public static class IMPackagePool
     /// <summary>Forgets whatever waits, as a new connection must.</summary>
     public static void Clear()
     {
-        lock (gate)
+        lock (Gate)
         {
             IMEventsQueue.Clear();
             (waitingBytes, dropping) = (0, false);

@@ -6,9 +6,9 @@ namespace Corvane.Friends;
 /// <summary>Plugs friends and chat into the script host, which knows them only as a module.</summary>
 public sealed class FriendClientModule : IFriendClientModule
 {
-    private static FriendClientModule? _instance;
+    private static FriendClientModule? instance;
 
-    public static FriendClientModule Instance => _instance ??= new FriendClientModule();
+    public static FriendClientModule Instance => instance ??= new FriendClientModule();
 
     [LoadHook]
     public static void InitModule()

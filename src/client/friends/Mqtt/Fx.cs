@@ -3,23 +3,23 @@ namespace Corvane.Friends;
 /// <summary>Starts and ends the threads of the MQTT clients.</summary>
 public static class Fx
 {
-    private static readonly List<Thread> threads = [];
+    private static readonly List<Thread> Threads = [];
 
     /// <summary>Every thread that a client has started so far.</summary>
     public static IReadOnlyList<Thread> ThreadList
     {
         get
         {
-            lock (threads)
-                return [.. threads];
+            lock (Threads)
+                return [.. Threads];
         }
     }
 
     public static Thread StartThread(ThreadStart start)
     {
         var thread = new Thread(start) { IsBackground = true, Name = $"MQTT {start.Method.Name}" };
-        lock (threads)
-            threads.Add(thread);
+        lock (Threads)
+            Threads.Add(thread);
         thread.Start();
         return thread;
     }

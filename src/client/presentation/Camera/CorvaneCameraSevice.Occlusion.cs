@@ -5,12 +5,12 @@ public sealed partial class CorvaneCameraSevice
     public OnHitObjectChange? onHitObjectChange;
 
     // Sorting with a comparer object would make a new delegate every time.
-    private static readonly Comparison<RayHit> raycastHitCompare = new RaycastHitCompare().Compare;
+    private static readonly Comparison<RayHit> NearestFirst = new RaycastHitCompare().Compare;
 
     // Not static: the layers are defined anew each time the engine starts.
-    private readonly int IgnoreRaycastMask = Layers.Mask("Ignore Raycast");
-    private readonly int IgnoreCameraCollisionMask = Layers.Mask("IgnoreCameraCollision");
-    private readonly int ParticleNoCullMask = Layers.Mask("ParticleNoCull");
+    private readonly int ignoreRaycastMask = Layers.Mask("Ignore Raycast");
+    private readonly int ignoreCameraCollisionMask = Layers.Mask("IgnoreCameraCollision");
+    private readonly int particleNoCullMask = Layers.Mask("ParticleNoCull");
     private readonly List<SceneObject> hitIgnoreCollisionObjects = [];
     private readonly List<SceneObject> newHitIgnoreCollisionObjects = [];
     private RayHit[] hits = new RayHit[8];
@@ -19,12 +19,12 @@ public sealed partial class CorvaneCameraSevice
     [ScriptType("CorvaneCameraSevice")]
     public delegate void OnHitObjectChange(SceneObject o, bool isHit);
 
-    private int IgnoreLayerMask => IgnoreRaycastMask | IgnoreCameraCollisionMask;
+    private int IgnoreLayerMask => ignoreRaycastMask | ignoreCameraCollisionMask;
 
     /// <summary>The distance of the nearest solid thing, if any. The see-through objects before it are gathered.</summary>
     private float? RaycastClosetOccusion(Vector3 origin, Vector3 direction, float raycastDistance)
     {
-        var mask = KVDefine.ignoreAvatarLayer & ~ParticleNoCullMask;
+        var mask = KVDefine.ignoreAvatarLayer & ~particleNoCullMask;
         int count;
         while ((count = Physics.CollectRayHits(hits, origin, direction, raycastDistance, mask)) == hits.Length)
             hits = new RayHit[hits.Length * 2];
@@ -33,7 +33,7 @@ public sealed partial class CorvaneCameraSevice
             hits[own] = hits[--count];
 
         var found = hits.AsSpan(0, count);
-        found.Sort(raycastHitCompare);
+        found.Sort(NearestFirst);
         foreach (var hit in found)
         {
             if (hit.Collider.IsTrigger && hit.Collider.GetComponent<EventsSupport>() is not null)
@@ -51,7 +51,7 @@ public sealed partial class CorvaneCameraSevice
     {
         for (var i = 0; i < count; i++)
         {
-            if (hits[i].SceneObject == Subject)
+            if (hits[i].SceneObject == subject)
                 return i;
         }
 

@@ -6,7 +6,7 @@ public sealed partial class CorvaneCameraSevice
     private const float NearestOccluder = 0.5f;
     private const float Clearance = 0.1f;
 
-    private static readonly PerRun<CorvaneCameraSevice> cameraService = new(() => new CorvaneCameraSevice());
+    private static readonly PerRun<CorvaneCameraSevice> Shared = new(() => new CorvaneCameraSevice());
 
     private float mDistance = 6;
     private float mPitch = 30;
@@ -14,9 +14,9 @@ public sealed partial class CorvaneCameraSevice
     private Vector3 mOffset = Vector3.Up;
     private float mFieldOfView = 60;
     private Camera? camera;
-    private SceneObject? Subject;
+    private SceneObject? subject;
 
-    public static CorvaneCameraSevice Instance => cameraService.Value;
+    public static CorvaneCameraSevice Instance => Shared.Value;
 
     public float Distance { get => mDistance; set => mDistance = Finite.Check(value); }
 
@@ -55,7 +55,7 @@ public sealed partial class CorvaneCameraSevice
 
     public void Init(Camera? mCamera, SceneObject? mSubject)
     {
-        (camera, Subject) = (mCamera, mSubject);
+        (camera, subject) = (mCamera, mSubject);
         if (camera != null)
             camera.FieldOfView = FieldOfView;
     }
@@ -63,7 +63,7 @@ public sealed partial class CorvaneCameraSevice
     /// <summary>Places the camera; called once a frame, after the scripts have moved things.</summary>
     public void Update()
     {
-        if (camera == null || Subject == null)
+        if (camera == null || subject == null)
             return;
 
         SetCameraRotation();
@@ -74,7 +74,7 @@ public sealed partial class CorvaneCameraSevice
 
     private static float GetFov(float fov) => Camera.VerticalFieldOfView(fov, (float)Screen.Width / Screen.Height);
 
-    private Vector3 GetSubjectPostion() => Subject!.Transform.Position + OffSet;
+    private Vector3 GetSubjectPostion() => subject!.Transform.Position + OffSet;
 
     private void SetCameraRotation()
     {

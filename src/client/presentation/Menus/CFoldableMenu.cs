@@ -12,10 +12,10 @@ public sealed class CFoldableMenu : Component
     private const float ContentWidth = 100;
 
     /// <summary>The number of sub-entries of each main entry.</summary>
-    private static readonly int[] m_iSecondMenu = [6, 6, 3, 3, 2, 2, 2, 2, 2, 2, 3, 3, 3, 3];
+    private static readonly int[] SecondMenu = [6, 6, 3, 3, 2, 2, 2, 2, 2, 2, 3, 3, 3, 3];
 
-    private InterfaceRectangle m_RectAllMenuContent = null!;
-    private InterfaceRectangle[] m_RectMainMenu = [];
+    private InterfaceRectangle rectAllMenuContent = null!;
+    private InterfaceRectangle[] rectMainMenu = [];
 
     protected override void OnCreated() => Init();
 
@@ -24,27 +24,27 @@ public sealed class CFoldableMenu : Component
 
     private void Init()
     {
-        m_RectAllMenuContent = Transform.Find("Viewport/Content") as InterfaceRectangle
+        rectAllMenuContent = Transform.Find("Viewport/Content") as InterfaceRectangle
             ?? throw new InvalidOperationException($"The menu \"{Name}\" has no rectangle \"Viewport/Content\".");
         var (mainTemplate, itemTemplate) = (LoadTemplate("parentMenu"), LoadTemplate("item"));
-        m_RectMainMenu = Array.ConvertAll(
-            m_iSecondMenu, _ => mainTemplate.Instantiate(m_RectAllMenuContent).RequireComponent<InterfaceRectangle>());
+        rectMainMenu = Array.ConvertAll(
+            SecondMenu, _ => mainTemplate.Instantiate(rectAllMenuContent).RequireComponent<InterfaceRectangle>());
 
-        var (count, height) = (m_RectMainMenu.Length, m_RectMainMenu[0].Size.Y);
-        m_RectAllMenuContent.SizeDelta = new Vector2(ContentWidth, height * count);
-        foreach (var (index, entry) in m_RectMainMenu.Index())
+        var (count, height) = (rectMainMenu.Length, rectMainMenu[0].Size.Y);
+        rectAllMenuContent.SizeDelta = new Vector2(ContentWidth, height * count);
+        foreach (var (index, entry) in rectMainMenu.Index())
         {
             entry.AnchoredPosition += new Vector2(0, height * ((count - 1) / 2f - index));
 
             // The sub-menu listens first, and so sees a click before the menu marks the entry as busy.
-            entry.GetComponent<CSubmenu>()?.Init(itemTemplate, m_iSecondMenu[index]);
+            entry.GetComponent<CSubmenu>()?.Init(itemTemplate, SecondMenu[index]);
             entry.GetComponent<Button>()?.Clicked.Add(_ => OnButtonClick(index));
         }
     }
 
     private void OnButtonClick(int Index)
     {
-        var submenu = m_RectMainMenu[Index].SceneObject.RequireComponent<CSubmenu>();
+        var submenu = rectMainMenu[Index].SceneObject.RequireComponent<CSubmenu>();
         if (!submenu.isCanClick)
             return;
 
@@ -53,16 +53,16 @@ public sealed class CFoldableMenu : Component
     }
 
     private IEnumerator MenuDown(int index, float itemHeight) =>
-        MenuSteps.Take(m_iSecondMenu[index], _ => Widen(index, itemHeight));
+        MenuSteps.Take(SecondMenu[index], _ => Widen(index, itemHeight));
 
     private IEnumerator MenuUp(int index, float itemHeight) =>
-        MenuSteps.Take(m_iSecondMenu[index], _ => Widen(index, -itemHeight));
+        MenuSteps.Take(SecondMenu[index], _ => Widen(index, -itemHeight));
 
     /// <summary>Makes room below an entry. The entries hang from the content's middle, which moves by half as much.</summary>
     private void Widen(int index, float room)
     {
-        m_RectAllMenuContent.SizeDelta = new Vector2(ContentWidth, m_RectAllMenuContent.Size.Y + room);
-        for (var i = 0; i < m_RectMainMenu.Length; i++)
-            m_RectMainMenu[i].AnchoredPosition += new Vector2(0, i > index ? -room / 2 : room / 2);
+        rectAllMenuContent.SizeDelta = new Vector2(ContentWidth, rectAllMenuContent.Size.Y + room);
+        for (var i = 0; i < rectMainMenu.Length; i++)
+            rectMainMenu[i].AnchoredPosition += new Vector2(0, i > index ? -room / 2 : room / 2);
     }
 }

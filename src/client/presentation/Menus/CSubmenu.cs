@@ -6,8 +6,8 @@ namespace Corvane.Client;
 /// <summary>A main entry of a foldable menu: a click deals its sub-entries out below it, and the next gathers them in.</summary>
 public sealed class CSubmenu : Component
 {
-    private SceneObject? m_childMenuParent;
-    private InterfaceRectangle[] m_childsMenu = [];
+    private SceneObject? childMenuParent;
+    private InterfaceRectangle[] childsMenu = [];
     private Vector2 offset;
 
     /// <summary>Whether the sub-entries show.</summary>
@@ -24,9 +24,9 @@ public sealed class CSubmenu : Component
     {
         var parent = Transform.Find("childMenu")
             ?? throw new InvalidOperationException($"\"{Name}\" has no child \"childMenu\".");
-        m_childMenuParent = parent.SceneObject;
-        m_childsMenu = [.. Enumerable.Range(0, count).Select(_ => (InterfaceRectangle)rect.Instantiate(parent).Transform)];
-        offset = new Vector2(0, m_childsMenu.FirstOrDefault()?.Size.Y ?? 0);
+        childMenuParent = parent.SceneObject;
+        childsMenu = [.. Enumerable.Range(0, count).Select(_ => (InterfaceRectangle)rect.Instantiate(parent).Transform)];
+        offset = new Vector2(0, childsMenu.FirstOrDefault()?.Size.Y ?? 0);
         SetOpen(false);
         SceneObject.RequireComponent<Button>().Clicked.Add(_ => OnButtonClick());
     }
@@ -39,18 +39,18 @@ public sealed class CSubmenu : Component
 
     private IEnumerator ShowChildMenu()
     {
-        UIUtils.SetActive(m_childMenuParent, true);
-        return MenuSteps.Take(m_childsMenu.Length, k => m_childsMenu[k].AnchoredPosition -= k * offset, () => SetOpen(true));
+        UIUtils.SetActive(childMenuParent, true);
+        return MenuSteps.Take(childsMenu.Length, k => childsMenu[k].AnchoredPosition -= k * offset, () => SetOpen(true));
     }
 
     private IEnumerator HideChildMenu() => MenuSteps.Take(
-        m_childsMenu.Length,
-        step => m_childsMenu[^(step + 1)].AnchoredPosition += (m_childsMenu.Length - 1 - step) * offset,
+        childsMenu.Length,
+        step => childsMenu[^(step + 1)].AnchoredPosition += (childsMenu.Length - 1 - step) * offset,
         () => SetOpen(false));
 
     private void SetOpen(bool open)
     {
-        UIUtils.SetActive(m_childMenuParent, open);
+        UIUtils.SetActive(childMenuParent, open);
         (isOpening, isCanClick) = (open, true);
     }
 }

@@ -9,7 +9,7 @@ namespace Corvane.Client;
 [ScriptType(AllMembers = true)]
 public sealed class BillBoardManager : Component
 {
-    private static readonly Vector3 _offScreenPosition = new(2000, 2000, 0);
+    private static readonly Vector3 OffScreenPosition = new(2000, 2000, 0);
     private static Material? newMaterial;
 
     /// <summary>Whether one unit of the board covers one pixel at any distance.</summary>
@@ -97,7 +97,7 @@ public sealed class BillBoardManager : Component
         {
             canvas?.CoverScreen();
             placeOnBoard ??= (Mask2D as InterfaceRectangle)?.AnchoredPosition;
-            Mask2D.Position = _camera.WorldToScreen(anchor) is { Z: > 0 } onScreen ? onScreen : _offScreenPosition;
+            Mask2D.Position = _camera.WorldToScreen(anchor) is { Z: > 0 } onScreen ? onScreen : OffScreenPosition;
         }
         else
         {

@@ -20,14 +20,14 @@ public class CorvaneScrollView : PooledScrollView
     /// <summary>How many rows have an object at one time: enough to cover the view, and one more.</summary>
     public int MaxShowCount = 5;
 
-    private CellInfo[] m_CellInfos = [];
-    private int m_MinIndex = -1;
-    private int m_MaxIndex = -1;
+    private CellInfo[] cellInfos = [];
+    private int minIndex = -1;
+    private int maxIndex = -1;
     private float? lastConPos;
 
     private protected override bool IsVertical => m_Direction == CorvaneScrollView_Direction.Vertical;
 
-    private int ShownCount => Math.Min(Math.Max(MaxShowCount, 1), m_CellInfos.Length);
+    private int ShownCount => Math.Min(Math.Max(MaxShowCount, 1), cellInfos.Length);
 
     /// <summary>
     /// Takes the function that fills a row: callBack(cell, index from 0, isFirstTime). What it returns the first time
@@ -38,12 +38,12 @@ public class CorvaneScrollView : PooledScrollView
     /// <summary>Shows a new list of that many rows; from its start, unless it is as long as the last.</summary>
     public void ShowList(int num)
     {
-        if (num <= 0 || num != m_CellInfos.Length)
+        if (num <= 0 || num != cellInfos.Length)
             Offset = 0;
 
         ReleaseShown();
-        m_CellInfos = new CellInfo[Math.Max(num, 0)];
-        Array.Fill(m_CellInfos, new CellInfo { lens = Along(new Vector2(m_CellObjectWidth, m_CellObjectHeight)) });
+        cellInfos = new CellInfo[Math.Max(num, 0)];
+        Array.Fill(cellInfos, new CellInfo { lens = Along(new Vector2(m_CellObjectWidth, m_CellObjectHeight)) });
         if (num <= 0)
         {
             ContentLength = 0;
@@ -58,27 +58,27 @@ public class CorvaneScrollView : PooledScrollView
     /// <summary>Fills the rows that have an object again.</summary>
     public virtual void UpdateList()
     {
-        for (var index = m_MinIndex; index <= m_MaxIndex; index++)
+        for (var index = minIndex; index <= maxIndex; index++)
             UpdateCell(index);
     }
 
     /// <summary>Fills one row, counted from 0, again if it has an object.</summary>
     public void UpdateCell(int index)
     {
-        if ((uint)index < m_CellInfos.Length && m_CellInfos[index].obj != null)
+        if ((uint)index < cellInfos.Length && cellInfos[index].obj != null)
             Fill(index);
     }
 
     /// <summary>Scrolls until the end of a row, counted from 0, meets the end of the view.</summary>
     public void SetToPageIndex(int index)
     {
-        if (m_CellInfos.Length == 0 || ContentLength <= ViewLength)
+        if (cellInfos.Length == 0 || ContentLength <= ViewLength)
             return;
 
-        index = Math.Clamp(index, 0, m_CellInfos.Length - 1);
-        if (index < m_MinIndex || index > m_MaxIndex)
+        index = Math.Clamp(index, 0, cellInfos.Length - 1);
+        if (index < minIndex || index > maxIndex)
             Show(Math.Max(index - ShownCount + 1, 0));
-        Offset = Math.Max(m_CellInfos[index].End - ViewLength, 0);
+        Offset = Math.Max(cellInfos[index].End - ViewLength, 0);
     }
 
     public override void DisposeAll()
@@ -99,44 +99,44 @@ public class CorvaneScrollView : PooledScrollView
 
     private void FollowOffset()
     {
-        var holdsAll = m_MinIndex <= 0 && m_MaxIndex == m_CellInfos.Length - 1;
+        var holdsAll = minIndex <= 0 && maxIndex == cellInfos.Length - 1;
         if (holdsAll || (lastConPos is { } last && Math.Abs(Offset - last) < LeastMove))
             return;
 
         lastConPos = Offset;
-        var first = Math.Min(RowAt(Offset) ?? m_MinIndex, m_CellInfos.Length - ShownCount);
-        if (first != m_MinIndex)
+        var first = Math.Min(RowAt(Offset) ?? minIndex, cellInfos.Length - ShownCount);
+        if (first != minIndex)
             Show(first);
     }
 
     /// <summary>The first row that ends beyond an offset.</summary>
     private int? RowAt(float offset)
     {
-        var (low, high) = (0, m_CellInfos.Length);
+        var (low, high) = (0, cellInfos.Length);
         while (low < high)
         {
             var middle = (low + high) / 2;
-            (low, high) = m_CellInfos[middle].End > offset ? (low, middle) : (middle + 1, high);
+            (low, high) = cellInfos[middle].End > offset ? (low, middle) : (middle + 1, high);
         }
 
-        return low < m_CellInfos.Length ? low : null;
+        return low < cellInfos.Length ? low : null;
     }
 
     private void Show(int first)
     {
         ReleaseShown();
-        (m_MinIndex, m_MaxIndex) = (first, first + ShownCount - 1);
+        (minIndex, maxIndex) = (first, first + ShownCount - 1);
         int? firstNew = null;
 
         // The fill function may itself move the list to other rows.
-        for (var index = first; index <= m_MaxIndex && first == m_MinIndex; index++)
+        for (var index = first; index <= maxIndex && first == minIndex; index++)
         {
-            firstNew ??= m_CellInfos[index].isShow ? null : index;
-            m_CellInfos[index].obj ??= GetPoolsObj();
+            firstNew ??= cellInfos[index].isShow ? null : index;
+            cellInfos[index].obj ??= GetPoolsObj();
             Guard.Run((List: this, index), static row => row.List.Fill(row.index));
         }
 
-        if (firstNew < m_CellInfos.Length)
+        if (firstNew < cellInfos.Length)
             LayRowsAfter(firstNew.Value);
         foreach (var row in ShownRows())
         {
@@ -147,7 +147,7 @@ public class CorvaneScrollView : PooledScrollView
 
     private void Fill(int index)
     {
-        ref var row = ref m_CellInfos[index];
+        ref var row = ref cellInfos[index];
         var length = m_FuncCallBackFunc?.Invoke<SceneObject?, int, bool, float?>(row.obj, index, !row.isShow) ?? DefaultRowLength;
         if (!row.isShow)
             (row.isShow, row.lens) = (true, Math.Max(Finite.Check(length + m_Spacing, "A row's length"), 0));
@@ -155,18 +155,18 @@ public class CorvaneScrollView : PooledScrollView
 
     private void LayRowsAfter(int index)
     {
-        for (var next = index + 1; next < m_CellInfos.Length; next++)
-            m_CellInfos[next].pos = m_CellInfos[next - 1].End;
-        ContentLength = m_CellInfos[^1].End;
+        for (var next = index + 1; next < cellInfos.Length; next++)
+            cellInfos[next].pos = cellInfos[next - 1].End;
+        ContentLength = cellInfos[^1].End;
     }
 
-    private Span<CellInfo> ShownRows() => m_MinIndex < 0 ? [] : m_CellInfos.AsSpan(m_MinIndex..(m_MaxIndex + 1));
+    private Span<CellInfo> ShownRows() => minIndex < 0 ? [] : cellInfos.AsSpan(minIndex..(maxIndex + 1));
 
     private void ReleaseShown()
     {
         foreach (ref var row in ShownRows())
             Release(ref row.obj);
-        m_MinIndex = m_MaxIndex = -1;
+        minIndex = maxIndex = -1;
     }
 
     private struct CellInfo

@@ -16,13 +16,13 @@ public abstract class PooledScrollView : InterfaceComponent
     private protected LuaFunction? m_FuncCallBackFunc;
 
     private readonly Stack<SceneObject> poolsObj = [];
-    private ScrollView? m_ScrollRect;
+    private ScrollView? scrollRect;
     private Vector2 planeSize;
 
     private protected abstract bool IsVertical { get; }
 
     private protected ScrollView View =>
-        m_ScrollRect ?? throw new InvalidOperationException($"Call Init on \"{Name}\" before showing a list in it.");
+        scrollRect ?? throw new InvalidOperationException($"Call Init on \"{Name}\" before showing a list in it.");
 
     private protected InterfaceRectangle Content => View.Content!;
 
@@ -43,7 +43,7 @@ public abstract class PooledScrollView : InterfaceComponent
     }
 
     /// <summary>Reads the size of the view again: of its viewport, through which the content is seen.</summary>
-    public void UpdateSize() => planeSize = (m_ScrollRect?.Viewport ?? Rectangle).Size;
+    public void UpdateSize() => planeSize = (scrollRect?.Viewport ?? Rectangle).Size;
 
     /// <summary>Forgets the callbacks.</summary>
     public virtual void DisposeAll() => m_FuncCallBackFunc = null;
@@ -94,7 +94,7 @@ public abstract class PooledScrollView : InterfaceComponent
     {
         DisposeAll();
         m_FuncCallBackFunc = callBack;
-        if (m_ScrollRect is not null)
+        if (scrollRect is not null)
             return;
 
         var view = SceneObject.RequireComponent<ScrollView>();
@@ -108,7 +108,7 @@ public abstract class PooledScrollView : InterfaceComponent
         NormaliseAnchors(template);
         MeasureTemplate(template);
 
-        m_ScrollRect = view;
+        scrollRect = view;
         UpdateSize();
         content.Pivot = TopLeft;
         NormaliseAnchors(content);

@@ -26,7 +26,7 @@ public partial class UICircularScrollView : PooledScrollView
     /// <summary>Whether a new list returns every object to the pool, rather than leaving it with its cell.</summary>
     protected bool m_IsClearList;
 
-    private CellInfo[] m_CellInfos = [];
+    private CellInfo[] cellInfos = [];
     private Vector2 cellSize;
 
     private protected override bool IsVertical => m_Direction == e_Direction.Vertical;
@@ -46,12 +46,12 @@ public partial class UICircularScrollView : PooledScrollView
         ContentLength = Math.Max(ItemHight * MathF.Ceiling((float)num / CellsInLine), ViewLength);
         Offset = ItemHight * (StartShowNum - 1f);
 
-        var kept = m_IsClearList ? 0 : Math.Min(num, m_CellInfos.Length);
-        foreach (ref var dropped in m_CellInfos.AsSpan(kept))
+        var kept = m_IsClearList ? 0 : Math.Min(num, cellInfos.Length);
+        foreach (ref var dropped in cellInfos.AsSpan(kept))
             Release(ref dropped.obj);
-        Array.Resize(ref m_CellInfos, num);
+        Array.Resize(ref cellInfos, num);
         for (var index = kept; index < num; index++)
-            m_CellInfos[index].pos = PositionOf(index);
+            cellInfos[index].pos = PositionOf(index);
 
         ShowCellsInView(refill: true);
         UpdateArrows();
@@ -60,14 +60,14 @@ public partial class UICircularScrollView : PooledScrollView
     /// <summary>Fills the cells in view again.</summary>
     public virtual void UpdateList()
     {
-        for (var index = 1; index <= m_CellInfos.Length; index++)
+        for (var index = 1; index <= cellInfos.Length; index++)
             UpdateCell(index);
     }
 
     /// <summary>Fills one cell, counted from 1, again if it is in view.</summary>
     public void UpdateCell(int index)
     {
-        var cell = m_CellInfos.ElementAtOrDefault(index - 1);
+        var cell = cellInfos.ElementAtOrDefault(index - 1);
         if (cell.obj != null && !IsOutRange(cell, Offset))
             m_FuncCallBackFunc?.Call(cell.obj, index);
     }
@@ -103,15 +103,15 @@ public partial class UICircularScrollView : PooledScrollView
     {
         // Objects are given up before any is taken, so that the pool never grows beyond one view's worth.
         var offset = Offset;
-        foreach (ref var cell in m_CellInfos.AsSpan())
+        foreach (ref var cell in cellInfos.AsSpan())
         {
             if (cell.obj is not null && IsOutRange(cell, offset))
                 Release(ref cell.obj);
         }
 
-        for (var index = 0; index < m_CellInfos.Length; index++)
+        for (var index = 0; index < cellInfos.Length; index++)
         {
-            ref var cell = ref m_CellInfos[index];
+            ref var cell = ref cellInfos[index];
             if (IsOutRange(cell, offset) || (cell.obj != null && !refill))
                 continue;
 

@@ -22,20 +22,20 @@ public sealed class TouchDrag : Component, IPointerClickReceiver, IDragReceiver
     public LuaFunction? luaDragFunction_Visit;
     public LuaFunction? luaEndDragFunction_Visit;
 
-    private bool Drop;
+    private bool drop;
 
     private static bool IsLetGo =>
         Input.WasButtonReleased(MouseButton.Left) || (Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Ended);
 
     public void OnPointerClick(PointerEvent eventData)
     {
-        Drop = true;
+        drop = true;
         Report(eventData, luaBeganDragFunction);
     }
 
     void IDragReceiver.OnBeginDrag(PointerEvent eventData)
     {
-        Drop = true;
+        drop = true;
         Report(eventData, luaBeganDragFunction, luaBeganDragFunction_Visit);
     }
 
@@ -45,10 +45,10 @@ public sealed class TouchDrag : Component, IPointerClickReceiver, IDragReceiver
 
     protected override void OnFrame()
     {
-        if (!Drop || !IsLetGo || luaDropClickFunction is null)
+        if (!drop || !IsLetGo || luaDropClickFunction is null)
             return;
 
-        Drop = false;
+        drop = false;
         luaDropClickFunction.Call();
     }
 

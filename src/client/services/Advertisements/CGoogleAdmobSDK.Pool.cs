@@ -6,10 +6,10 @@ public sealed partial class CGoogleAdmobSDK
 {
     private const int EnoughIdleAds = 2;
 
-    private readonly List<RewardedAdData> m_listRewardedAdData = [];
-    private LuaFunction? m_OnAdFailedToLoadEvent;
+    private readonly List<RewardedAdData> rewardedAdData = [];
+    private LuaFunction? onAdFailedToLoadEvent;
 
-    public IReadOnlyList<RewardedAdData> Pool => m_listRewardedAdData;
+    public IReadOnlyList<RewardedAdData> Pool => rewardedAdData;
 
     /// <summary>Requests the first advertisement, unless the pool has been started.</summary>
     /// <param name="OnAdFailedToLoadEvent">Gets the code and the message of a failed load, also for later refills.</param>
@@ -18,9 +18,9 @@ public sealed partial class CGoogleAdmobSDK
         if (Pool.Count > 0)
             return;
 
-        m_OnAdFailedToLoadEvent = OnAdFailedToLoadEvent;
+        onAdFailedToLoadEvent = OnAdFailedToLoadEvent;
         LoadNewResource(OnAdFailedToLoadEvent);
-        LogService.Log("InitAdGameStart:::::RequestAndLoadRewardedAd::m_listRewardedAdData.Count:::" + Pool.Count);
+        LogService.Log("InitAdGameStart:::::RequestAndLoadRewardedAd::rewardedAdData.Count:::" + Pool.Count);
     }
 
     /// <summary>Unless two advertisements are ready, adds one to the pool or, when it is full, renews all that are not.</summary>
@@ -34,13 +34,13 @@ public sealed partial class CGoogleAdmobSDK
         else if (Pool.Count < m_iMaxPreloadNum)
         {
             LoadNewResource(OnAdFailedToLoadEvent);
-            LogService.Log("PreLoadNewAd::Add new ::m_listRewardedAdData.Count:::" + Pool.Count);
+            LogService.Log("PreLoadNewAd::Add new ::rewardedAdData.Count:::" + Pool.Count);
         }
         else
         {
             foreach (var index in Enumerable.Range(0, Pool.Count).Where(index => !Pool[index].IsIdle))
             {
-                m_listRewardedAdData[index] = RequestAndLoadRewardedAd();
+                rewardedAdData[index] = RequestAndLoadRewardedAd();
                 LogService.Log("PreLoadNewAd::::Index:::" + index);
             }
         }
@@ -49,22 +49,22 @@ public sealed partial class CGoogleAdmobSDK
     /// <inheritdoc cref="PreLoadNewAd"/>
     public void RefreshPreLoad(LuaFunction? OnAdFailedToLoadEvent) => PreLoadNewAd(OnAdFailedToLoadEvent);
 
-    private void Refill() => PreLoadNewAd(m_OnAdFailedToLoadEvent);
+    private void Refill() => PreLoadNewAd(onAdFailedToLoadEvent);
 
     private void LoadNewResource(LuaFunction? failedToLoad)
     {
         var entry = RequestAndLoadRewardedAd();
         entry.iPoolIndex = Pool.Count;
-        m_listRewardedAdData.Add(entry);
+        rewardedAdData.Add(entry);
         entry.OnAdFailedToLoadEvent += (index, code, message) =>
         {
             Guard.Run(() => failedToLoad?.Call(code, message));
 
             // The replacement has no listener, so a load is tried twice and no more.
-            m_listRewardedAdData[index] = RequestAndLoadRewardedAd();
+            rewardedAdData[index] = RequestAndLoadRewardedAd();
             LogService.Log("CallEvent:::::OnAdFailedToLoadEvent::::LoadNewResource:::Index:::" + index);
         };
-        LogService.Log("LoadNewResource:::m_listRewardedAdData.Count:::" + Pool.Count);
+        LogService.Log("LoadNewResource:::rewardedAdData.Count:::" + Pool.Count);
     }
 
     private RewardedAdData RequestAndLoadRewardedAd()

@@ -13,11 +13,11 @@ public sealed partial class CGoogleAdmobSDK
     {
         var report = new AdReport(strCustomData, OnAdOpeningEvent, OnAdFailedToShowEvent, OnAdClosedEvent);
         Refill();
-        var index = m_listRewardedAdData.FindIndex(entry => entry.IsIdle);
+        var index = rewardedAdData.FindIndex(entry => entry.IsIdle);
         if (index < 0)
         {
             LogService.Log(Pool.Count == 0
-                ? "ShowRewardedAd:::::preload fail m_listRewardedAdData.Count is  0"
+                ? "ShowRewardedAd:::::preload fail rewardedAdData.Count is  0"
                 : "ShowRewardedAd:::::play fail:::whole is busy");
             report.FailedToShow(iPlayFailCode, "play fail");
             report.Closed(":fail_preLoad_resouce", reward: 0);

@@ -20,19 +20,19 @@ public sealed partial class CGoogleAdmobSDK : Component
 
     public bool m_bTestDeviceState;
 
-    private bool m_bInitFinish;
+    private bool initFinish;
 
     /// <summary>Starts the advertisement layer with these ad-unit ids and this pool size. Only the first call acts.</summary>
     public void InitData(string strAndroidAdID, string strIOSAdID, int iMaxPreloadNum)
     {
-        if (m_bInitFinish)
+        if (initFinish)
             return;
 
         AdNetwork.Instance.Initialise(HandleInitCompleteAction);
         AdNetwork.Instance.AppStateChanged += OnAppStateChanged;
         LogService.Log(
             $"InitData::strAndroidAdID::{strAndroidAdID}:::strIOSAdID::{strIOSAdID}::iMaxPreloadNum::{iMaxPreloadNum}");
-        (m_strAndroidAdID, m_strIOSAdID, m_iMaxPreloadNum, m_bInitFinish) = (strAndroidAdID, strIOSAdID, iMaxPreloadNum, true);
+        (m_strAndroidAdID, m_strIOSAdID, m_iMaxPreloadNum, initFinish) = (strAndroidAdID, strIOSAdID, iMaxPreloadNum, true);
     }
 
     /// <summary>Sets the user id that goes with a reward's verification data.</summary>

@@ -6,8 +6,8 @@ namespace Corvane.Client;
 
 public sealed partial class CorvaneGameManager
 {
-    private Dictionary<string, EmojiInfo>? m_EmojiIndexDict;
-    private string[]? m_strAllFilterWorld;
+    private Dictionary<string, EmojiInfo>? emojiIndexDict;
+    private string[]? allFilterWorld;
 
     /// <summary>Runs of white space and ASCII punctuation.</summary>
     [GeneratedRegex(@"[\s!-/:-@\[-`{-~]+")]
@@ -16,22 +16,22 @@ public sealed partial class CorvaneGameManager
     /// <summary>The atlas cell of each emoji code. The table is read once; the rows before a malformed one stay.</summary>
     public Dictionary<string, EmojiInfo> GetEmojiIndexDict()
     {
-        if (m_EmojiIndexDict is not null)
-            return m_EmojiIndexDict;
+        if (emojiIndexDict is not null)
+            return emojiIndexDict;
 
-        m_EmojiIndexDict = [];
+        emojiIndexDict = [];
         var table = LoadAsset<TextAsset>("Texture/Emoji/Output", "emoji")
             ?? throw new FileNotFoundException("There is no emoji table.");
         foreach (var line in table.Text.Split('\n').Skip(1).Where(line => line.Length > 0))
         {
             if (line.Split('\t') is not [var code, _, _, var x, var y, var size, ..]
-                || !m_EmojiIndexDict.TryAdd(code, new EmojiInfo(Number(x), Number(y), Number(size))))
+                || !emojiIndexDict.TryAdd(code, new EmojiInfo(Number(x), Number(y), Number(size))))
             {
                 throw new FormatException($"This row of the emoji table lacks columns or repeats a code: {line}");
             }
         }
 
-        return m_EmojiIndexDict;
+        return emojiIndexDict;
 
         static float Number(string column) => float.Parse(column, CultureInfo.InvariantCulture);
     }
@@ -48,7 +48,7 @@ public sealed partial class CorvaneGameManager
     }
 
     /// <summary>Loads the list of sensitive words, whose entries end in CRLF.</summary>
-    public void InitFilterWorld() => m_strAllFilterWorld = LoadAsset<TextAsset>("Text", "filter_words")?.Text.Split("\r\n");
+    public void InitFilterWorld() => allFilterWorld = LoadAsset<TextAsset>("Text", "filter_words")?.Text.Split("\r\n");
 
     /// <summary>Whether the text holds a sensitive word. An entry with a space at either end matches whole words only.</summary>
     public bool ExeFilterWorld(string strSource)
@@ -57,7 +57,7 @@ public sealed partial class CorvaneGameManager
         EngineConsole.Info("startTime:::::" + startTime);
 
         var text = WordSeparators.Replace($" {strSource.ToLower(CultureInfo.CurrentCulture)} ", " ");
-        var words = m_strAllFilterWorld ?? [];
+        var words = allFilterWorld ?? [];
         var hit = Array.FindIndex(words, word => word.Length > 0 && text.Contains(word, StringComparison.Ordinal));
         if (hit >= 0)
             EngineConsole.Info($"ExeFilterWorld::::str:::::{words[hit]}:::Index::{hit + 1}");

@@ -10,7 +10,7 @@ public sealed class SROption
     private const string WaterShaderName = "StylizedWater";
 
     private string serverUrl = "";
-    private Material? _waterMaterial;
+    private Material? waterMaterial;
     private MeshRenderer? waterRenderer;
 
     [Category("GoogleSDK")]
@@ -75,24 +75,24 @@ public sealed class SROption
 
     private static CorvaneGameManager Game => CorvaneGameManager.sharedInstance;
 
-    private bool HasKeyword(string keyword) => CheckWaterMaterial(forceFind: false) && _waterMaterial.IsKeywordEnabled(keyword);
+    private bool HasKeyword(string keyword) => CheckWaterMaterial(forceFind: false) && waterMaterial.IsKeywordEnabled(keyword);
 
     private void SetKeyword(string keyword, bool enabled)
     {
         if (CheckWaterMaterial(forceFind: false))
-            _waterMaterial.SetKeyword(keyword, enabled);
+            waterMaterial.SetKeyword(keyword, enabled);
     }
 
-    [MemberNotNullWhen(true, nameof(_waterMaterial))]
+    [MemberNotNullWhen(true, nameof(waterMaterial))]
     private bool CheckWaterMaterial(bool forceFind)
     {
         // A material outlives its renderer, so both must still be there.
-        if (!forceFind && _waterMaterial != null && waterRenderer != null)
+        if (!forceFind && waterMaterial != null && waterRenderer != null)
             return true;
 
         waterRenderer = Scenes.FindComponents<MeshRenderer>()
             .FirstOrDefault(renderer => renderer.SharedMaterial?.Shader.Name == WaterShaderName);
-        _waterMaterial = waterRenderer?.Material;
-        return _waterMaterial is not null;
+        waterMaterial = waterRenderer?.Material;
+        return waterMaterial is not null;
     }
 }

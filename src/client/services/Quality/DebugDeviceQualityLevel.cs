@@ -9,7 +9,7 @@ public sealed class DebugDeviceQualityLevel : Component
 {
     private const string TemplatePath = "DebugConsole/DebugDeviceQualityLevel";
 
-    private static DebugDeviceQualityLevel? _instance;
+    private static DebugDeviceQualityLevel? instance;
 
     /// <summary>Closes the panel.</summary>
     public Button ActiveBtn = null!;
@@ -25,24 +25,24 @@ public sealed class DebugDeviceQualityLevel : Component
 
     public Text QualityLevelTxt = null!;
 
-    private FieldInfo[] _fields = [];
-    private InputField[] _inputFields = [];
-    private object? _configObject;
-    private IDebugDeviceQualityService? _debugDeviceQualityService;
-    private int _qualityLevel;
+    private FieldInfo[] fields = [];
+    private InputField[] inputFields = [];
+    private object? configObject;
+    private IDebugDeviceQualityService? debugDeviceQualityService;
+    private int qualityLevel;
 
     /// <summary>The panel, made on first use; null when the built-in resources have no template for it.</summary>
-    public static DebugDeviceQualityLevel? Instance => _instance != null
-        ? _instance
-        : _instance = BuiltIn.Load<Template>(TemplatePath)?.Instantiate().GetComponent<DebugDeviceQualityLevel>();
+    public static DebugDeviceQualityLevel? Instance => instance != null
+        ? instance
+        : instance = BuiltIn.Load<Template>(TemplatePath)?.Instantiate().GetComponent<DebugDeviceQualityLevel>();
 
     /// <summary>Sets the panel up for a service and hides it.</summary>
     public void Init(IDebugDeviceQualityService service, Type configType, object? configObject)
     {
-        (_debugDeviceQualityService, _configObject) = (service, configObject);
-        _fields = configType.GetFields();
-        _inputFields = new InputField[_fields.Length];
-        InitFieldsByConfig(_inputFields, _fields, GridContent);
+        (debugDeviceQualityService, this.configObject) = (service, configObject);
+        fields = configType.GetFields();
+        inputFields = new InputField[fields.Length];
+        InitFieldsByConfig(inputFields, fields, GridContent);
         RefreshView();
         ShowLevel((int)service.GetQualityLevel());
         OnClose();
@@ -60,23 +60,23 @@ public sealed class DebugDeviceQualityLevel : Component
 
     public void RefreshView()
     {
-        foreach (var (field, input) in _fields.Zip(_inputFields))
-            input.Value = _configObject is null ? "" : FormattableString.Invariant($"{field.GetValue(_configObject)}");
+        foreach (var (field, input) in fields.Zip(inputFields))
+            input.Value = configObject is null ? "" : FormattableString.Invariant($"{field.GetValue(configObject)}");
     }
 
-    public void OnSetQualityDownBtn() => StepLevel(_qualityLevel > _debugDeviceQualityService?.GetMinQualityLevel() ? -1 : 0);
+    public void OnSetQualityDownBtn() => StepLevel(qualityLevel > debugDeviceQualityService?.GetMinQualityLevel() ? -1 : 0);
 
-    public void OnSetQualityUpBtn() => StepLevel(_qualityLevel < _debugDeviceQualityService?.GetMaxQualityLevel() ? 1 : 0);
+    public void OnSetQualityUpBtn() => StepLevel(qualityLevel < debugDeviceQualityService?.GetMaxQualityLevel() ? 1 : 0);
 
     /// <summary>Stores the inputs in the row and applies it. A text that does not convert ends this at its field.</summary>
     public void OnSetQualityBtn()
     {
-        if (_configObject is null || _debugDeviceQualityService is null)
+        if (configObject is null || debugDeviceQualityService is null)
             return;
 
-        foreach (var (field, input) in _fields.Zip(_inputFields))
-            field.SetValue(_configObject, Convert.ChangeType(input.Value, field.FieldType, CultureInfo.InvariantCulture));
-        _debugDeviceQualityService.SetQualityByConfig(_configObject);
+        foreach (var (field, input) in fields.Zip(inputFields))
+            field.SetValue(configObject, Convert.ChangeType(input.Value, field.FieldType, CultureInfo.InvariantCulture));
+        debugDeviceQualityService.SetQualityByConfig(configObject);
     }
 
     public void OnClose() => SceneObject.SetActive(false);
@@ -95,23 +95,23 @@ public sealed class DebugDeviceQualityLevel : Component
 
     private void StepLevel(int by)
     {
-        _debugDeviceQualityService?.SetQualityLevel(_qualityLevel + by);
+        debugDeviceQualityService?.SetQualityLevel(qualityLevel + by);
         ShowService();
     }
 
     private void ShowService()
     {
-        if (_debugDeviceQualityService is not { } service)
+        if (debugDeviceQualityService is not { } service)
             return;
 
         ShowLevel((int)service.GetQualityLevel());
-        _configObject = service.GetQualityConfig();
+        configObject = service.GetQualityConfig();
         RefreshView();
     }
 
     private void ShowLevel(int level)
     {
-        _qualityLevel = level;
+        qualityLevel = level;
         QualityLevelTxt.Value = $"{level}";
     }
 }

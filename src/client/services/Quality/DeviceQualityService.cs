@@ -6,7 +6,7 @@ public sealed class DeviceQualityService : IDebugDeviceQualityService
 {
     private const int RowOfLevelZero = 5;
 
-    private static readonly PerRun<DeviceQualityService> _instance = new(() => new DeviceQualityService());
+    private static readonly PerRun<DeviceQualityService> Shared = new(() => new DeviceQualityService());
 
     /// <summary>The settings row last applied or chosen.</summary>
     public QualitySettingConfig? _qualitySettingConfig;
@@ -14,14 +14,14 @@ public sealed class DeviceQualityService : IDebugDeviceQualityService
     /// <summary>The current level. Assigning it applies nothing.</summary>
     public EQualityLevel _qualityLevel;
 
-    private bool _enable;
+    private bool enable;
 
-    public static DeviceQualityService Instance => _instance.Value;
+    public static DeviceQualityService Instance => Shared.Value;
 
     /// <summary>Switches the service on or off. Switching it on applies the level that suits the device.</summary>
     public void Init(bool enable)
     {
-        _enable = enable;
+        this.enable = enable;
         if (!enable)
             return;
 
@@ -41,7 +41,7 @@ public sealed class DeviceQualityService : IDebugDeviceQualityService
     /// <summary>Sets the level, 0 to 3, and applies the row of "QualitySettingConfig" whose Id is the level plus 5.</summary>
     public void SetQualityLevel(int level)
     {
-        if (!_enable)
+        if (!enable)
             return;
 
         _qualityLevel = (EQualityLevel)level;
@@ -54,7 +54,7 @@ public sealed class DeviceQualityService : IDebugDeviceQualityService
     /// <summary>Applies a settings row and leaves the level as it is.</summary>
     public void SetQualityByConfig(object? config)
     {
-        if (!_enable)
+        if (!enable)
             return;
 
         _qualitySettingConfig = (QualitySettingConfig?)config;

@@ -4,7 +4,7 @@ public sealed partial class SoundManager
 {
     private const int UsualSoundsPerObject = 10;
 
-    private readonly Dictionary<Transform, List<AudioSource>> TransSource = [];
+    private readonly Dictionary<Transform, List<AudioSource>> transSource = [];
 
     /// <summary>Plays a clip on a new source under a node, and gives the sound's index among that node's.</summary>
     public int PlaySoundWithParent(
@@ -37,28 +37,28 @@ public sealed partial class SoundManager
         source.Stop();
         if (isDestyoy)
         {
-            TransSource[parent].RemoveAt(index);
+            transSource[parent].RemoveAt(index);
             source.SceneObject.Destroy();
         }
     }
 
     /// <summary>Forgets every node's list of sounds. The sources stay.</summary>
-    public void ClearTranfSound() => TransSource.Clear();
+    public void ClearTranfSound() => transSource.Clear();
 
     private List<AudioSource> SoundsOf(Transform parent)
     {
-        if (TransSource.TryGetValue(parent, out var sources))
+        if (transSource.TryGetValue(parent, out var sources))
             return sources;
 
         // Avatars come and go all session long, and nothing says when one has gone.
-        foreach (var gone in TransSource.Keys.Where(node => node.IsDestroyed))
-            TransSource.Remove(gone);
-        return TransSource[parent] = new List<AudioSource>(UsualSoundsPerObject);
+        foreach (var gone in transSource.Keys.Where(node => node.IsDestroyed))
+            transSource.Remove(gone);
+        return transSource[parent] = new List<AudioSource>(UsualSoundsPerObject);
     }
 
     private AudioSource? FindAttached(Transform parent, int index)
     {
-        if (!TransSource.TryGetValue(parent, out var sources))
+        if (!transSource.TryGetValue(parent, out var sources))
             LogService.LogError("没有音效");
         else if (sources.IsOutOfRange(index))
             LogService.LogError("没有音效 index  " + index);

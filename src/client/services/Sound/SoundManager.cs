@@ -6,11 +6,11 @@ public sealed partial class SoundManager
 {
     public const int MaxEffectCount = 20;
 
-    private readonly Dictionary<string, AudioClip> AudioClipDic = [];
+    private readonly Dictionary<string, AudioClip> audioClipDic = [];
     private Transform? selfTran;
-    private Transform EvnAudio = null!;
-    private AudioSource BgmAudioSource = null!;
-    private AudioSource UIAudioSource = null!;
+    private Transform evnAudio = null!;
+    private AudioSource bgmAudioSource = null!;
+    private AudioSource uiAudioSource = null!;
     private EffectSlots effectSlots = null!;
 
     /// <summary>Where a sound plays.</summary>
@@ -45,9 +45,9 @@ public sealed partial class SoundManager
 
         RestoreVolumes();
         selfTran = AddChild(parent, "SoundManager");
-        BgmAudioSource = AddSource(selfTran, "BgmAudioSource", BGMMixer);
-        UIAudioSource = AddSource(selfTran, "UIAudioSource", EFCMixer);
-        EvnAudio = AddChild(selfTran, "EvnAudio");
+        bgmAudioSource = AddSource(selfTran, "BgmAudioSource", BGMMixer);
+        uiAudioSource = AddSource(selfTran, "UIAudioSource", EFCMixer);
+        evnAudio = AddChild(selfTran, "EvnAudio");
         var folder = AddChild(selfTran, "EffectAudio");
         effectSlots = new([.. Enumerable.Range(0, MaxEffectCount).Select(_ => AddSource(folder, "EffectAudio", EFCMixer))]);
     }
@@ -95,7 +95,7 @@ public sealed partial class SoundManager
             case SoundType.BGM or SoundType.UI:
                 return LastingSource(type, index);
             case SoundType.EVN:
-                EvnAudioSource.Add(AddSource(EvnAudio, "evnSound", EFCMixer));
+                EvnAudioSource.Add(AddSource(evnAudio, "evnSound", EFCMixer));
                 return EvnAudioSource[^1];
             case SoundType.EFFECT:
                 index = effectSlots.Take();
@@ -125,10 +125,10 @@ public sealed partial class SoundManager
     public AudioClip? GetAudioClip(string adPath, string assetName, string extension)
     {
         // Unloading a bundle destroys its clips, and the bundle can be loaded again.
-        if (AudioClipDic.TryGetValue(assetName, out var cached) && cached != null)
+        if (audioClipDic.TryGetValue(assetName, out var cached) && cached != null)
             return cached;
         if (TryLoad(adPath, assetName, extension) is { } clip)
-            return AudioClipDic[assetName] = clip;
+            return audioClipDic[assetName] = clip;
 
         LogService.LogError("Load Audio Error!!!  assetName  " + assetName + extension);
         return null;
@@ -137,22 +137,22 @@ public sealed partial class SoundManager
     /// <summary>Destroys a cached clip and forgets it.</summary>
     public void DestroyClip(string assetName)
     {
-        if (AudioClipDic.Remove(assetName, out var clip))
+        if (audioClipDic.Remove(assetName, out var clip))
             clip.DestroyNow();
     }
 
     /// <summary>Stops everything and lets go of the clips. Volumes and mute switches stay.</summary>
     public void Clear()
     {
-        BgmAudioSource.Stop();
-        UIAudioSource.Stop();
+        bgmAudioSource.Stop();
+        uiAudioSource.Stop();
         effectSlots.FreeAll();
-        foreach (var assetName in AudioClipDic.Keys)
+        foreach (var assetName in audioClipDic.Keys)
             DestroyClip(assetName);
         ClearTranfSound();
         EvnAudioSource.Clear();
-        EvnAudio.SceneObject.DestroyNow();
-        EvnAudio = AddChild(selfTran!, "EvnAudio");
+        evnAudio.SceneObject.DestroyNow();
+        evnAudio = AddChild(selfTran!, "EvnAudio");
     }
 
     private static string ExtensionOf(int assetType) => assetType == 1 ? ".wav" : ".mp3";
@@ -185,8 +185,8 @@ public sealed partial class SoundManager
 
     private AudioSource? LastingSource(int type, int index) => (SoundType)type switch
     {
-        SoundType.BGM => BgmAudioSource,
-        SoundType.UI => UIAudioSource,
+        SoundType.BGM => bgmAudioSource,
+        SoundType.UI => uiAudioSource,
         SoundType.EFFECT => EffectAudioSource.ElementAtOrDefault(index),
         _ => null,
     };

@@ -3,7 +3,7 @@ namespace Corvane.Voxel;
 public abstract partial class VolumeData
 {
     // The instance id of the data object that may write to each database.
-    private static readonly Dictionary<string, int> pathsAndAssets = [];
+    private static readonly Dictionary<string, int> PathsAndAssets = [];
 
     public VoxelDatabasePaths basePath;
 
@@ -89,24 +89,24 @@ public abstract partial class VolumeData
             return;
 
         var path = fullPathToVoxelDatabase;
-        if (pathsAndAssets.GetValueOrDefault(path, InstanceId) != InstanceId)
+        if (PathsAndAssets.GetValueOrDefault(path, InstanceId) != InstanceId)
         {
             LogService.LogWarning($"Duplicate volume data references the voxel database '{path}'. "
                 + "Volume data objects that share a database must all be read-only.");
         }
         else if (writePermissions == WritePermissions.ReadWrite)
         {
-            pathsAndAssets[path] = InstanceId;
+            PathsAndAssets[path] = InstanceId;
         }
     }
 
     // By id, not by path: the path may have been changed since it was registered.
     private void UnregisterPath()
     {
-        foreach (var (path, holder) in pathsAndAssets)
+        foreach (var (path, holder) in PathsAndAssets)
         {
             if (holder == InstanceId)
-                pathsAndAssets.Remove(path);
+                PathsAndAssets.Remove(path);
         }
     }
 

@@ -9,12 +9,12 @@ public abstract partial class VolumeData : Asset
     public const uint DefaultBaseNodeSize = 32;
 
     // The data that is enabled or has a temporary database, and so must not outlast the application.
-    private static readonly HashSet<VolumeData> inUse = [];
+    private static readonly HashSet<VolumeData> InUse = [];
 
     private uint? mVolumeHandle;
     private bool initializeAlreadyFailed;
 
-    static VolumeData() => Application.Stopping += () => inUse.ToList().ForEach(data => data.DestroyNow());
+    static VolumeData() => Application.Stopping += () => InUse.ToList().ForEach(data => data.DestroyNow());
 
     /// <summary>The library's handle of the volume; null while it is closed.</summary>
     public uint? VolumeHandle => mVolumeHandle;
@@ -99,12 +99,12 @@ public abstract partial class VolumeData : Asset
         ShutdownVoxmereVolume();
         UnregisterPath();
         if (basePath != VoxelDatabasePaths.Temporary)
-            inUse.Remove(this);
+            InUse.Remove(this);
     }
 
     protected override void OnDestroyed()
     {
-        inUse.Remove(this);
+        InUse.Remove(this);
         Disable();
         if (basePath == VoxelDatabasePaths.Temporary && relativePathToVoxelDatabase != "")
             DeleteDatabase();
@@ -115,7 +115,7 @@ public abstract partial class VolumeData : Asset
     {
         if (initializeAlreadyFailed || mVolumeHandle is not null || IsDestroyed)
             return;
-        inUse.Add(this);
+        InUse.Add(this);
         try
         {
             mVolumeHandle = open();

@@ -6,11 +6,11 @@ namespace Corvane.Voxel;
 public static class MeshConversion
 {
     // Kept from one mesh to the next, so that sculpting makes little garbage.
-    private static readonly List<Vector3> positions = [];
-    private static readonly List<Vector3> normals = [];
-    private static readonly List<Color32> colors = [];
-    private static readonly List<int> triangles = [];
-    private static readonly Dictionary<Vector3, Vector3> borderNormals = [];
+    private static readonly List<Vector3> Positions = [];
+    private static readonly List<Vector3> Normals = [];
+    private static readonly List<Color32> Colors = [];
+    private static readonly List<int> Triangles = [];
+    private static readonly Dictionary<Vector3, Vector3> BorderNormals = [];
 
     /// <summary>The vertex colours are the weights of the four materials.</summary>
     public static void BuildMeshFromNodeHandleForTerrainVolume(
@@ -20,7 +20,7 @@ public static class MeshConversion
         Fill(mesh, vertices, indices, vertex => vertex.Position);
         if (onlyPositions)
             return;
-        mesh.SetColors(Convert(vertices, colors, vertex => new Color32(vertex.m0, vertex.m1, vertex.m2, vertex.m3)));
+        mesh.SetColors(Convert(vertices, Colors, vertex => new Color32(vertex.m0, vertex.m1, vertex.m2, vertex.m3)));
         mesh.SetNormals(SeamlessNormals(mesh, VoxmereDLL.GetMeshBorder(nodeHandle)));
     }
 
@@ -30,30 +30,30 @@ public static class MeshConversion
         Fill(mesh, vertices, indices, vertex => new Vector3(vertex.x, vertex.y, vertex.z) - new Vector3(0.5f));
         if (onlyPositions)
             return;
-        mesh.SetColors(Convert(vertices, colors, vertex => (Color32)vertex.color));
+        mesh.SetColors(Convert(vertices, Colors, vertex => (Color32)vertex.color));
         mesh.RecalculateNormals();
     }
 
     private static void Fill<T>(Mesh mesh, ReadOnlySpan<T> vertices, ReadOnlySpan<ushort> indices, Func<T, Vector3> positionOf)
     {
         mesh.Clear();
-        mesh.SetPositions(Convert(vertices, positions, positionOf));
-        mesh.SetIndices(Convert(indices, triangles, index => index));
+        mesh.SetPositions(Convert(vertices, Positions, positionOf));
+        mesh.SetIndices(Convert(indices, Triangles, index => index));
     }
 
     /// <summary>Normals from the triangles around each vertex, the neighbours' among them, so that light shows no seam.</summary>
     private static Span<Vector3> SeamlessNormals(Mesh mesh, Vector3[] border)
     {
-        borderNormals.Clear();
+        BorderNormals.Clear();
         for (var i = 0; i < border.Length; i += 3)
         {
             var normal = Vector3.Cross(border[i + 1] - border[i], border[i + 2] - border[i]);
             foreach (var corner in border.AsSpan(i, 3))
-                CollectionsMarshal.GetValueRefOrAddDefault(borderNormals, corner, out _) += normal;
+                CollectionsMarshal.GetValueRefOrAddDefault(BorderNormals, corner, out _) += normal;
         }
 
         var points = mesh.Positions;
-        var sums = Convert(points, normals, borderNormals.GetValueOrDefault);
+        var sums = Convert(points, Normals, BorderNormals.GetValueOrDefault);
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             var corners = mesh.Indices.Slice(i, 3);

@@ -6,7 +6,7 @@ namespace Corvane.Voxel;
 /// </summary>
 public sealed partial class OctreeNode : Component
 {
-    private static readonly Dictionary<SceneObject, HashSet<OctreeNode>> setMap = [];
+    private static readonly Dictionary<SceneObject, HashSet<OctreeNode>> SetMap = [];
 
     public uint structureLastSynced;
     public uint propertiesLastSynced;
@@ -101,19 +101,19 @@ public sealed partial class OctreeNode : Component
     /// <summary>The nodes of a volume object that have had a mesh newer than their voxels.</summary>
     public static HashSet<OctreeNode> GetSyncedNodeSet(SceneObject target)
     {
-        if (setMap.TryGetValue(target, out var set))
+        if (SetMap.TryGetValue(target, out var set))
             return set;
 
         // Otherwise every scene with a volume would leave its object here for good.
         Clear();
-        return setMap[target] = [];
+        return SetMap[target] = [];
     }
 
     /// <summary>Forgets the sets of volume objects that no longer exist.</summary>
     public static void Clear()
     {
-        foreach (var volumeObject in setMap.Keys.Where(each => each.EqualNull()).ToList())
-            setMap.Remove(volumeObject);
+        foreach (var volumeObject in SetMap.Keys.Where(each => each.EqualNull()).ToList())
+            SetMap.Remove(volumeObject);
     }
 
     public SceneObject? GetChild(int x, int y, int z) => children?[x, y, z];

@@ -3,9 +3,9 @@ namespace Corvane.Voxel;
 /// <summary>Names for temporary databases, and the destruction of node objects.</summary>
 public static class Utility
 {
-    private static readonly Random randomIntGenerator = new();
+    private static readonly Random RandomIntGenerator = new();
 
-    public static string GenerateRandomVoxelDatabaseName() => $"{randomIntGenerator.Next():X8}.vdb";
+    public static string GenerateRandomVoxelDatabaseName() => $"{RandomIntGenerator.Next():X8}.vdb";
 
     /// <summary>Destroys at the end of the frame while the game runs, and at once when it is ending.</summary>
     public static void DestroyOrDestroyImmediate(EngineObject? objectToDestroy)

@@ -6,7 +6,7 @@ namespace Corvane.Voxel;
 public abstract class Volume : Component
 {
     // The instance id of the first volume that showed each data object.
-    private static readonly Dictionary<int, int> volumeDataAndVolumes = [];
+    private static readonly Dictionary<int, int> VolumeDataAndVolumes = [];
 
     /// <summary>Called when the meshes have caught up with the voxels.</summary>
     public Action? OnMeshSyncComplete;
@@ -60,7 +60,7 @@ public abstract class Volume : Component
             UnregisterFromData();
             mData = value;
             if (value is not null)
-                volumeDataAndVolumes.TryAdd(value.InstanceId, InstanceId);
+                VolumeDataAndVolumes.TryAdd(value.InstanceId, InstanceId);
             RequestFlushInternalData();
             if (IsInEffect)
                 value?.Enable();
@@ -171,7 +171,7 @@ public abstract class Volume : Component
 
     private void UnregisterFromData()
     {
-        if (mData is not null && volumeDataAndVolumes.GetValueOrDefault(mData.InstanceId) == InstanceId)
-            volumeDataAndVolumes.Remove(mData.InstanceId);
+        if (mData is not null && VolumeDataAndVolumes.GetValueOrDefault(mData.InstanceId) == InstanceId)
+            VolumeDataAndVolumes.Remove(mData.InstanceId);
     }
 }

@@ -71,7 +71,7 @@ internal readonly unsafe struct LuaStack(LuaState state, nint thread)
     {
         var size = Encoding.UTF8.GetMaxByteCount(text.Length);
         var rented = size > ShortText ? ArrayPool<byte>.Shared.Rent(size) : null;
-        Span<byte> buffer = rented is null ? stackalloc byte[ShortText] : rented;
+        var buffer = rented is null ? stackalloc byte[ShortText] : rented;
         PushBytes(buffer[..Encoding.UTF8.GetBytes(text, buffer)]);
         if (rented is not null)
             ArrayPool<byte>.Shared.Return(rented);

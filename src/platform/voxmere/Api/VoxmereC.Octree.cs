@@ -9,12 +9,12 @@ public static partial class VoxmereC
     public static int vxUpdateVolume(uint volume, float eyeX, float eyeY, float eyeZ, float lodThreshold, out uint isUpToDate) =>
         Call(
             (volume, eye: new Vector3(eyeX, eyeY, eyeZ), lodThreshold),
-            static call => volumes[call.volume].Octree.Update(call.eye, call.lodThreshold) ? 1u : 0,
+            static call => Volumes[call.volume].Octree.Update(call.eye, call.lodThreshold) ? 1u : 0,
             out isUpToDate);
 
     /// <summary>Sets the finest and the coarsest height of the nodes that are drawn; both are 0 at first.</summary>
     public static int vxSetLodRange(uint volume, int min, int max) =>
-        Call((volume, min, max), static call => volumes[call.volume].Octree.SetLodRange(call.min, call.max));
+        Call((volume, min, max), static call => Volumes[call.volume].Octree.SetLodRange(call.min, call.max));
 
     /// <summary>Gives 1 for every open volume: even an empty one keeps its root.</summary>
     public static int vxHasRootOctreeNode(uint volume, out uint hasRoot)
@@ -25,7 +25,7 @@ public static partial class VoxmereC
     }
 
     public static int vxGetRootOctreeNode(uint volume, out uint node) =>
-        Call(volume, static volume => volumes[volume].Octree.Root.Handle, out node);
+        Call(volume, static volume => Volumes[volume].Octree.Root.Handle, out node);
 
     public static int vxGetOctreeNode(uint node, out VxOctreeNode record) => Call(node, RecordOf, out record);
 

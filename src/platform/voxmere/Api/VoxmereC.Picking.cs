@@ -38,6 +38,6 @@ public static partial class VoxmereC
         uint volume, Vector3 start, Vector3 direction, out (Vector3i? Solid, Vector3i? LastEmpty) picked) =>
         Call(
             (volume, start, direction),
-            static call => new VolumeRay(volumes[call.volume], call.start, call.direction).PickVoxel(),
+            static call => new VolumeRay(Volumes[call.volume], call.start, call.direction).PickVoxel(),
             out picked);
 }

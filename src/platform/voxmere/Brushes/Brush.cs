@@ -6,7 +6,7 @@ internal abstract class Brush(Region bounds, MaterialBits stoppedBy = MaterialBi
     // A stroke over more than this would hold up the caller for minutes.
     private const long MaxVoxels = 1 << 27;
 
-    private static readonly MaterialBits[] materialBits = new MaterialBits[MaterialSet.MaterialCount];
+    private static readonly MaterialBits[] BitsOfMaterial = new MaterialBits[MaterialSet.MaterialCount];
 
     /// <summary>The type that sculpting gives the voxels that it changes.</summary>
     public static MeshGenerateType MeshGenerateType { get; set; }
@@ -14,7 +14,7 @@ internal abstract class Brush(Region bounds, MaterialBits stoppedBy = MaterialBi
     protected static Vector3i[] Neighbours { get; } =
         [Vector3i.left, Vector3i.right, Vector3i.down, Vector3i.up, Vector3i.back, Vector3i.forward];
 
-    public static void SetMaterialBits(int material, MaterialBits bits) => materialBits[material] = bits;
+    public static void SetMaterialBits(int material, MaterialBits bits) => BitsOfMaterial[material] = bits;
 
     public void Apply(VoxelVolume volume)
     {
@@ -56,9 +56,9 @@ internal abstract class Brush(Region bounds, MaterialBits stoppedBy = MaterialBi
     {
         if (old.Weights.SequenceEqual(materials.Weights))
             return false;
-        for (var material = 0; material < materialBits.Length; material++)
+        for (var material = 0; material < BitsOfMaterial.Length; material++)
         {
-            if (old[material] > 0 && (materialBits[material] & stoppedBy) != 0)
+            if (old[material] > 0 && (BitsOfMaterial[material] & stoppedBy) != 0)
                 return false;
         }
 

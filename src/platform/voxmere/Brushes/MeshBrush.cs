@@ -10,7 +10,7 @@ internal sealed class MeshBrush
     private const int HeaderLength = 4;
     private const int Length = HeaderLength + Side * Side * Side;
 
-    private static readonly Region grid = new(Vector3i.zero, Vector3i.one * (Side - 1));
+    private static readonly Region Grid = new(Vector3i.zero, Vector3i.one * (Side - 1));
 
     // As in the file: the first point of the grid, the distance between points, and the depths.
     private readonly float[] values;
@@ -32,7 +32,7 @@ internal sealed class MeshBrush
         var origin = (lower + upper) / 2 - new Vector3(spacing * (Side - 1) / 2);
 
         List<float> values = [origin.X, origin.Y, origin.Z, spacing];
-        foreach (var index in grid)
+        foreach (var index in Grid)
         {
             var point = origin + (Vector3)index * spacing;
             var (distance, solidAngle) = (float.MaxValue, 0f);

@@ -5,17 +5,17 @@ namespace Corvane.Voxmere;
 /// <summary>The mesh brushes that are loaded, and those that are being made.</summary>
 internal static class MeshBrushLibrary
 {
-    private static readonly Dictionary<long, MeshBrush> loaded = [];
+    private static readonly Dictionary<long, MeshBrush> Loaded = [];
     private static Task making = Task.CompletedTask;
 
     public static MeshBrush Get(long id) =>
-        loaded.GetValueOrDefault(id) ?? throw new VoxmereError(ResultCode.VX_INVALID_HANDLE, $"No mesh brush has the id {id}");
+        Loaded.GetValueOrDefault(id) ?? throw new VoxmereError(ResultCode.VX_INVALID_HANDLE, $"No mesh brush has the id {id}");
 
-    public static void Load(long id, string path) => loaded[id] = MeshBrush.Load(path);
+    public static void Load(long id, string path) => Loaded[id] = MeshBrush.Load(path);
 
-    public static void Unload(long id) => loaded.Remove(id);
+    public static void Unload(long id) => Loaded.Remove(id);
 
-    public static void UnloadAll() => loaded.Clear();
+    public static void UnloadAll() => Loaded.Clear();
 
     public static void StartMaking(ReadOnlySpan<float> coordinates, ReadOnlySpan<int> indices, string path)
     {

@@ -30,7 +30,9 @@ internal sealed class TerrainMesher
             density[sample] = (byte)voxels.Density(block.VoxelAt(sample));
         if (!density.Samples.ContainsAnyInRange<byte>(0, SolidDensity - 1)
             || !density.Samples.ContainsAnyInRange<byte>(SolidDensity, byte.MaxValue))
+        {
             return NodeMesh.Empty;
+        }
 
         vertexOnEdge.Clear();
         vertices.Clear();

@@ -4,7 +4,7 @@ namespace Corvane.Voxmere;
 internal sealed class GradientLattice
 {
     // The twelve directions from the centre of a cube to its edges.
-    private static readonly Vector3i[] gradients =
+    private static readonly Vector3i[] Gradients =
     [
         new(1, 1, 0), new(-1, 1, 0), new(1, -1, 0), new(-1, -1, 0), new(1, 0, 1), new(-1, 0, 1),
         new(1, 0, -1), new(-1, 0, -1), new(0, 1, 1), new(0, -1, 1), new(0, 1, -1), new(0, -1, -1),
@@ -29,7 +29,7 @@ internal sealed class GradientLattice
     public double Slope(Vector3i point, double x, double y, double z)
     {
         var hash = permutation[(byte)(point.x + permutation[(byte)(point.y + permutation[(byte)point.z])])];
-        var gradient = gradients[hash % gradients.Length];
+        var gradient = Gradients[hash % Gradients.Length];
         return gradient.x * x + gradient.y * y + gradient.z * z;
     }
 

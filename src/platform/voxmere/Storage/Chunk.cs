@@ -17,7 +17,7 @@ internal sealed class Chunk
     private const int BytesWithoutPlanes = 400;
     private const uint WeightPlanes = (1 << MaterialSet.MaterialCount) - 1;
 
-    private static readonly byte[]?[] uniformPlanes = new byte[256][];
+    private static readonly byte[]?[] UniformPlanes = new byte[256][];
 
     private readonly byte[][] planes;
 
@@ -115,5 +115,5 @@ internal sealed class Chunk
     private static int IndexOf(Vector3i voxel) =>
         voxel.x & (Side - 1) | (voxel.z & (Side - 1)) << SideBits | (voxel.y & (Side - 1)) << 2 * SideBits;
 
-    private static byte[] UniformPlane(byte value) => uniformPlanes[value] ??= [.. Enumerable.Repeat(value, PlaneSize)];
+    private static byte[] UniformPlane(byte value) => UniformPlanes[value] ??= [.. Enumerable.Repeat(value, PlaneSize)];
 }

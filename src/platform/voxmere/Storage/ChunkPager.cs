@@ -3,7 +3,7 @@ namespace Corvane.Voxmere;
 /// <summary>Keeps the chunks of all volumes under the memory limit by paging out those used longest ago.</summary>
 internal static class ChunkPager
 {
-    private static readonly LinkedList<ResidentChunk> byLastUse = [];
+    private static readonly LinkedList<ResidentChunk> ByLastUse = [];
 
     public static long Limit
     {
@@ -20,10 +20,10 @@ internal static class ChunkPager
     /// <summary>Notes that a chunk was loaded, read or changed. It stays in memory at least until another one is used.</summary>
     public static void Use(ResidentChunk resident)
     {
-        if (byLastUse.Last != resident.Place)
+        if (ByLastUse.Last != resident.Place)
         {
             resident.Place.List?.Remove(resident.Place);
-            byLastUse.AddLast(resident.Place);
+            ByLastUse.AddLast(resident.Place);
         }
         Usage += resident.Chunk.MemorySize - resident.CountedSize;
         resident.CountedSize = resident.Chunk.MemorySize;
@@ -32,13 +32,13 @@ internal static class ChunkPager
 
     public static void Forget(ResidentChunk resident)
     {
-        byLastUse.Remove(resident.Place);
+        ByLastUse.Remove(resident.Place);
         Usage -= resident.CountedSize;
     }
 
     private static void Trim()
     {
-        while (Usage > Limit && byLastUse is { Count: > 1, First.Value: var oldest })
+        while (Usage > Limit && ByLastUse is { Count: > 1, First.Value: var oldest })
             oldest.Store.PageOut(oldest);
     }
 }

@@ -100,8 +100,10 @@ internal sealed class VoxelVolume : IDisposable
     private static void CheckBaseNodeSize(uint size)
     {
         if (!BitOperations.IsPow2(size) || size is < MinBaseNodeSize or > MeshBlock.MaxSize)
+        {
             throw new ArgumentException(
                 $"The base node size is a power of two from {MinBaseNodeSize} to {MeshBlock.MaxSize}, not {size}");
+        }
     }
 
     private void CheckVoxelSize(int size)
