@@ -96,6 +96,26 @@ public sealed class UpdateTests : ClientTest
         Assert.Equal(2, Evaluate<int>("version"));
     }
 
+    [Fact]
+    public void A_download_asked_for_while_one_is_under_way_is_refused_and_leaves_that_one_to_finish()
+    {
+        using var serving = new ManualResetEventSlim();
+        tamper = (path, answer) => path != Scripts || serving.Wait(Eventually.Patience) ? answer : answer with { Status = 503 };
+        Release();
+        ReadList();
+        Run("GameUtil.DownlondResources(nil, function(ok) first = ok end)");
+        StepUntil(() => Fetched.Contains(Scripts));
+
+        Assert.Equal("false", Await("GameUtil.DownlondResources(nil, finish)"));
+        Assert.Contains("under way", Assert.Single(Log.Errors));
+
+        serving.Set();
+        StepUntil("first ~= nil");
+        Assert.True(Evaluate<bool>("first"));
+        Restart();
+        Assert.Equal(2, Evaluate<int>("version"));
+    }
+
     [Theory]
     [InlineData("/../escape|aa|1")]
     [InlineData("/res/..\\escape|aa|1")]

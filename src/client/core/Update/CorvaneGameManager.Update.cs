@@ -5,8 +5,10 @@ namespace Corvane.Client;
 // Updating: fetching what the resource server has changed into the temporary folder.
 public sealed partial class CorvaneGameManager
 {
+    private readonly ResourceDownload download = new();
+
     /// <summary>The resource server's base address.</summary>
-    public string downloadUrl = "";
+    public string downloadUrl { get => download.BaseUrl; set => download.BaseUrl = value; }
 
     /// <summary>The list's name on the server and in the package.</summary>
     public string downloadFilesPath = ResourceList.FileName;
@@ -15,15 +17,13 @@ public sealed partial class CorvaneGameManager
     public string localFilesPath = ResourceList.FileName;
 
     /// <summary>The text of the server's list.</summary>
-    public string filesContext = "";
+    public string filesContext { get => download.ListText; set => download.ListText = value; }
 
     /// <summary>The entries still to copy or to fetch.</summary>
-    public Dictionary<string, DownloadInfo> DownloadFiles = [];
+    public Dictionary<string, DownloadInfo> DownloadFiles { get => download.Files; set => download.Files = value; }
 
     /// <summary>The entries whose download has failed in this pass.</summary>
-    public Dictionary<string, DownloadInfo> DownloadFailList = [];
-
-    private bool isDownloading;
+    public Dictionary<string, DownloadInfo> DownloadFailList { get => download.Failures; set => download.Failures = value; }
 
     private string LocalListPath => WriteFilesPath + localFilesPath;
 
@@ -86,15 +86,14 @@ public sealed partial class CorvaneGameManager
         SettleInterruptedCommit();
         CheckTempRes(newResVersion);
         var installed = isAll ? [] : ResourceList.ReadOwn(LocalListPath);
-        DownloadFiles = listed.Without(installed).Without(DownloadTempFiles);
-        return DownloadFiles.Values.Sum(info => (long)info.lens);
+        return download.Plan(listed, installed, DownloadTempFiles);
     }
 
     private IEnumerator DownLoadFiles(LuaFunction? proFunc, LuaFunction? overFunc)
     {
         using LuaFunction? releasingProgress = proFunc, releasingOver = overFunc;
         var success = false;
-        if (isDownloading)
+        if (download.IsDownloading)
         {
             LogService.LogError("A download is under way already.");
         }
@@ -105,49 +104,12 @@ public sealed partial class CorvaneGameManager
         }
         else if (TryOnDisk(() => InitTempRess(newResVersion)))
         {
-            yield return DownloadWithOneRetry(proFunc);
+            yield return download.Fetch(this, name => WriteFilesPathTemp + name, proFunc);
             success = DownloadFailList.Count == 0 && TryOnDisk(Commit);
         }
 
         yield return null;
         overFunc?.Call(success);
-    }
-
-    private IEnumerator DownloadWithOneRetry(LuaFunction? proFunc)
-    {
-        isDownloading = true;
-        try
-        {
-            yield return DownloadPass(proFunc);
-            if (DownloadFailList.Count == 0)
-                yield break;
-
-            DownloadFiles = new(DownloadFailList);
-            yield return DownloadPass(proFunc);
-        }
-        finally
-        {
-            isDownloading = false;
-        }
-    }
-
-    private IEnumerator DownloadPass(LuaFunction? proFunc)
-    {
-        var network = CorvaneNetworkManager.sharedInstance;
-        DownloadFailList.Clear();
-        foreach (var (name, info) in DownloadFiles.ToArray())
-        {
-            while (network.GetTaskLists().Count == 0)
-                yield return null;
-
-            var request = network.GetTaskLists().Pop();
-            request.Url = downloadUrl + Url.EscapePath(name);
-            request.Target = new FileTarget(WriteFilesPathTemp + name, info.lens, info.md5);
-            StartTask(network.DownLoadFile(request, name, info.md5, info.lens, proFunc));
-        }
-
-        while (!network.TaskAllOver())
-            yield return null;
     }
 
     /// <summary>What a resource list says of one file: its MD5 as text and its size in bytes.</summary>

@@ -1,0 +1,75 @@
+using System.Collections;
+using DownloadInfo = Corvane.Client.CorvaneGameManager.DownloadInfo;
+using Entry = System.Collections.Generic.KeyValuePair<string, Corvane.Client.CorvaneGameManager.DownloadInfo>;
+
+namespace Corvane.Client;
+
+/// <summary>
+/// The fetching of an update: what the server's list needs that is neither installed nor fetched already, brought through
+/// the download slots, with one more try for the files that fail.
+/// </summary>
+internal sealed class ResourceDownload
+{
+    /// <summary>The resource server's base address.</summary>
+    public string BaseUrl { get; set; } = "";
+
+    /// <summary>The text of the server's list, once it has been taken up.</summary>
+    public string ListText { get; set; } = "";
+
+    /// <summary>The entries still to fetch. The release of the packaged files fills and reads the same list.</summary>
+    public Dictionary<string, DownloadInfo> Files { get; set; } = [];
+
+    /// <summary>The entries whose download has failed in this pass; each download notes its own failure here.</summary>
+    public Dictionary<string, DownloadInfo> Failures { get; set; } = [];
+
+    public bool IsDownloading { get; private set; }
+
+    /// <summary>Takes up a list that has been read whole; gives the number of bytes to fetch.</summary>
+    /// <param name="installed">The entries of the persistent copy.</param>
+    /// <param name="fetched">The entries in the temporary folder.</param>
+    public long Plan(Dictionary<string, DownloadInfo> listed, IEnumerable<Entry> installed, IEnumerable<Entry> fetched)
+    {
+        Files = listed.Without(installed).Without(fetched);
+        return Files.Values.Sum(info => (long)info.lens);
+    }
+
+    /// <summary>Fetches the files, and then those that failed once more.</summary>
+    /// <param name="runner">Runs each file's download, so that a restart stops them with the rest.</param>
+    /// <param name="placeOf">Where a file of that name is written.</param>
+    public IEnumerator Fetch(Component runner, Func<string, string> placeOf, LuaFunction? proFunc)
+    {
+        IsDownloading = true;
+        try
+        {
+            yield return Pass(runner, placeOf, proFunc);
+            if (Failures.Count == 0)
+                yield break;
+
+            Files = new(Failures);
+            yield return Pass(runner, placeOf, proFunc);
+        }
+        finally
+        {
+            IsDownloading = false;
+        }
+    }
+
+    private IEnumerator Pass(Component runner, Func<string, string> placeOf, LuaFunction? proFunc)
+    {
+        var network = CorvaneNetworkManager.sharedInstance;
+        Failures.Clear();
+        foreach (var (name, info) in Files.ToArray())
+        {
+            while (network.GetTaskLists().Count == 0)
+                yield return null;
+
+            var request = network.GetTaskLists().Pop();
+            request.Url = BaseUrl + Url.EscapePath(name);
+            request.Target = new FileTarget(placeOf(name), info.lens, info.md5);
+            runner.StartTask(network.DownLoadFile(request, name, info.md5, info.lens, proFunc));
+        }
+
+        while (!network.TaskAllOver())
+            yield return null;
+    }
+}
