@@ -43,7 +43,14 @@ internal sealed class SpeechServer : IDisposable
 
     public void Answer(params string[] frames) => Frames = _ => Task.FromResult(frames);
 
-    public void Dispose() => listener.Abort();
+    public void Dispose() => Abort();
+
+    // The server's own cut and the test's end can come at once, and the listener does not take two aborts at a time.
+    private void Abort()
+    {
+        lock (listener)
+            listener.Abort();
+    }
 
     private static async Task<string[]> Spoken(string text)
     {
@@ -76,7 +83,7 @@ internal sealed class SpeechServer : IDisposable
 
         if (Aborts)
         {
-            listener.Abort();
+            Abort();
             return;
         }
 
