@@ -15,21 +15,21 @@ local function clamp(value, least, most)
     return math.max(least, math.min(most, value))
 end
 
+local function tint(renderer, opacity)
+    local color = renderer.Tint
+    renderer.Tint = Engine.Color.New(color.r, color.g, color.b, opacity)
+    renderer.Material.Blending = opacity < 1 and Engine.Blending.Alpha or Engine.Blending.Opaque
+end
+
 local function fade(object, isInTheWay)
     local renderer = object:FindComponentBelow(Engine.Renderer)
-    if not renderer then return end
-
-    local tint = renderer.Tint
-    renderer.Tint = Engine.Color.New(tint.r, tint.g, tint.b, isInTheWay and 0.3 or 1)
-    renderer.Material.Blending = isInTheWay and Engine.Blending.Alpha or Engine.Blending.Opaque
+    if renderer then tint(renderer, isInTheWay and 0.3 or 1) end
 end
 
 local function setOpacity(opacity)
     subject.opacity = opacity
     for _, renderer in ipairs(subject.renderers) do
-        local tint = renderer.Tint
-        renderer.Tint = Engine.Color.New(tint.r, tint.g, tint.b, opacity)
-        renderer.Material.Blending = opacity < 1 and Engine.Blending.Alpha or Engine.Blending.Opaque
+        tint(renderer, opacity)
         renderer.Enabled = opacity > 0
     end
 end
