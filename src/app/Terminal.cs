@@ -59,9 +59,6 @@ internal static partial class Terminal
         repeats = 0;
     }
 
-    private static string TextOf(ConsoleMessage message)
-    {
-        var text = ColorTags.Replace(message.Text, "");
-        return message.StackTrace == "" ? text : $"{text}\n{message.StackTrace}";
-    }
+    private static string TextOf(ConsoleMessage message) =>
+        (message with { Text = ColorTags.Replace(message.Text, "") }).WithStackTrace;
 }

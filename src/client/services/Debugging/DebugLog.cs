@@ -55,8 +55,7 @@ public sealed class DebugLog : IConsoleLog
             return;
         }
 
-        var text = message.StackTrace is "" ? message.Text : $"{message.Text}\n{message.StackTrace}";
-        LogServiceHandler.Instance.AddLog(text, TypeOf(message), 0, LogTerminalType.Client);
+        LogServiceHandler.Instance.AddLog(message.WithStackTrace, TypeOf(message), 0, LogTerminalType.Client);
         Version++;
     }
 

@@ -4,4 +4,7 @@ namespace Corvane.Engine;
 public readonly record struct ConsoleMessage(ConsoleMessageType Type, string Text, string StackTrace = "")
 {
     public bool IsError => Type is ConsoleMessageType.Error or ConsoleMessageType.Assert or ConsoleMessageType.Exception;
+
+    /// <summary>The text, and below it the stack trace when there is one.</summary>
+    public string WithStackTrace => StackTrace == "" ? Text : $"{Text}\n{StackTrace}";
 }
