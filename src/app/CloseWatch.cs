@@ -1,5 +1,4 @@
 using Corvane.Desktop;
-using Corvane.Lua;
 
 namespace Corvane.App;
 
@@ -33,15 +32,10 @@ internal sealed class CloseWatch : IDisposable
 
     private void Watch()
     {
-        var looks = new Queue<ScriptActivity.Sample>();
-        var stalledLooks = (int)(Stall / Interval);
+        var stall = new ScriptStall(Stall);
         while (!stop.Token.WaitHandle.WaitOne(Interval))
         {
-            looks.Enqueue(ScriptActivity.Now);
-            if (looks.Count <= stalledLooks)
-                continue;
-
-            if (ScriptActivity.HasNotReturnedSince(looks.Dequeue()) && window.IsCloseRequested())
+            if (stall.Look() && window.IsCloseRequested())
             {
                 Application.Quit();
                 QuitWatch.Begin();

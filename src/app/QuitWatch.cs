@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Corvane.Lua;
-
 namespace Corvane.App;
 
 /// <summary>
@@ -25,17 +22,11 @@ internal static class QuitWatch
 
     private static void Watch()
     {
-        var looks = new Queue<(TimeSpan At, ScriptActivity.Sample Sample)>();
-        var clock = Stopwatch.StartNew();
+        var stall = new ScriptStall(Patience);
         while (true)
         {
-            looks.Enqueue((clock.Elapsed, ScriptActivity.Now));
-            while (clock.Elapsed - looks.Peek().At >= Patience)
-            {
-                if (ScriptActivity.HasNotReturnedSince(looks.Dequeue().Sample))
-                    EndWithoutTheScripts();
-            }
-
+            if (stall.Look())
+                EndWithoutTheScripts();
             Thread.Sleep(Interval);
         }
     }
