@@ -8,7 +8,7 @@ namespace Corvane.Desktop;
 /// </summary>
 internal static unsafe partial class CloseRequests
 {
-    private const string X11 = "libX11.so.6";
+    private const string X11 = HeldEvents.X11;
     private const int ClientMessage = 33;
 
     private static nint display;
@@ -45,7 +45,7 @@ internal static unsafe partial class CloseRequests
             for (var i = taken.Count - 1; i >= 0; i--)
             {
                 var each = taken[i];
-                _ = XPutBackEvent(display, &each);
+                _ = HeldEvents.XPutBackEvent(display, &each);
             }
 
             return isPending;
@@ -57,7 +57,4 @@ internal static unsafe partial class CloseRequests
 
     [LibraryImport(X11)]
     private static partial int XCheckTypedEvent(nint display, int kind, HeldEvents.WindowEvent* found);
-
-    [LibraryImport(X11)]
-    private static partial int XPutBackEvent(nint display, HeldEvents.WindowEvent* held);
 }

@@ -9,7 +9,7 @@ namespace Corvane.Desktop;
 /// </summary>
 internal static unsafe partial class HeldEvents
 {
-    private const string X11 = "libX11.so.6";
+    internal const string X11 = "libX11.so.6";
 
     // Between these lie the keys, the buttons, the pointer's movements and the focus, whose loss lets go of the keys.
     private const int KeyPress = 2;
@@ -58,7 +58,7 @@ internal static unsafe partial class HeldEvents
         nint display, int kind, delegate* unmanaged<nint, WindowEvent*, nint, int> decoder);
 
     [LibraryImport(X11)]
-    private static partial int XPutBackEvent(nint display, WindowEvent* held);
+    internal static partial int XPutBackEvent(nint display, WindowEvent* held);
 
     [InlineArray(24)]
     internal struct WindowEvent
