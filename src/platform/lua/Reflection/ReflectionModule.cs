@@ -6,13 +6,20 @@ namespace Corvane.Lua;
 public static class ReflectionModule
 {
     private static Type[] applicationTypes = [];
+    private static Assembly[] given = [];
 
     /// <summary>Makes the public types of those assemblies, and of the program's own assemblies that they use, the ones
     /// that scripts can look up.</summary>
     public static void Use(IEnumerable<Assembly> assemblies)
     {
+        // Each start of the client gives them again; their types are gathered once.
+        Assembly[] asked = [.. assemblies];
+        if (asked.SequenceEqual(given))
+            return;
+
+        given = asked;
         var found = new SortedDictionary<string, Assembly>(StringComparer.Ordinal);
-        var waiting = new Stack<Assembly>(assemblies);
+        var waiting = new Stack<Assembly>(asked);
         while (waiting.TryPop(out var assembly))
         {
             if (!found.TryAdd(assembly.GetName().Name!, assembly))
