@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Corvane.Engine;
 using Corvane.Engine.UI;
 
@@ -58,15 +57,7 @@ public sealed class SceneFailureTests() : ClientTest(runsSample: true)
     /// <summary>Installs the sample as if from a server whose Playground was cut off half-way.</summary>
     private static void PublishBrokenPlayground()
     {
-        new TestContent().PackInto(Game.WriteFilesPath);
-        using (var bundle = ZipFile.Open(Game.WriteFilesPath + "/scenes/playground.ab", ZipArchiveMode.Update))
-        {
-            bundle.GetEntry("Playground.scene.json")!.Delete();
-            using var scene = new StreamWriter(bundle.CreateEntry("Playground.scene.json").Open());
-            scene.Write("""{ "objects": [{ "template": """);
-        }
-
-        SettingsStore.SetString(Game.KEY_VERSION, "published");
-        SettingsStore.SetInt(Game.APP_CORE_VERSION, Game.coreVersion);
+        InstallAsUpdate(new TestContent(), "published");
+        BreakInstalledScene("Playground");
     }
 }

@@ -1,5 +1,3 @@
-using System.IO.Compression;
-
 namespace Corvane.Client.Tests;
 
 public sealed class BundleManagerTests() : ClientTest(Content)
@@ -84,20 +82,13 @@ public sealed class BundleManagerTests() : ClientTest(Content)
     [Fact]
     public void A_scene_with_broken_json_tells_the_scripts_which_and_why_and_the_old_scene_goes_on()
     {
-        Content.WithDefault("Lua/Main.lua", """
+        var main = Content.WithDefault("Lua/Main.lua", """
             raisedEvents = {}
             EventManager = { CallEvents = function(...) table.insert(raisedEvents, table.concat({ ... }, " ")) end }
             function Main() end
-            """).PackInto(Game.WriteFilesPath);
-        using (var bundle = ZipFile.Open(Game.WriteFilesPath + "/scenes/shop.ab", ZipArchiveMode.Update))
-        {
-            bundle.GetEntry("Shop.scene.json")!.Delete();
-            using var scene = new StreamWriter(bundle.CreateEntry("Shop.scene.json").Open());
-            scene.Write("""{ "objects": [{ "template": """);
-        }
-
-        SettingsStore.SetString(Game.KEY_VERSION, "published");
-        SettingsStore.SetInt(Game.APP_CORE_VERSION, Game.coreVersion);
+            """);
+        InstallAsUpdate(main, "published");
+        BreakInstalledScene("Shop");
         Restart();
         Run("GameUtil.LoadScene('Shop', function() end, function() arrived = true end)");
 

@@ -113,9 +113,7 @@ public sealed class ScriptHostTests
         using var client = new ClientTest(content);
         var old = (LuaFunction)client.Run("require('Version') return function() error('still running') end")[0]!;
         content["Lua/Version.lua"] = "return 2";
-        content.WithDefault("Lua/Main.lua", "function Main() end").PackInto(ClientTest.Game.WriteFilesPath);
-        SettingsStore.SetString(ClientTest.Game.KEY_VERSION, "2");
-        SettingsStore.SetInt(ClientTest.Game.APP_CORE_VERSION, ClientTest.Game.coreVersion);
+        ClientTest.InstallAsUpdate(content.WithDefault("Lua/Main.lua", "function Main() end"), "2");
 
         client.Run("GameUtil.ReStart()");
         client.StepUntil(() => !old.IsValid && ClientTest.Game.luaMgr!.lopper is not null);
