@@ -78,6 +78,24 @@ public sealed class MistakeTests : ScriptTest
         Assert.EndsWith("<test.lua:2>", Assert.Throws<LuaException>(callback.Call).Message);
     }
 
+    [Theory]
+    [InlineData("return self.missing.field", "a table error object, whose __tostring failed: test.lua:1: attempt to index")]
+    [InlineData("return {}", "a table error object, whose __tostring gave a table")]
+    [InlineData("return 'out of biscuits'", "out of biscuits")]
+    public void An_error_object_is_told_with_the_line_that_raised_it_even_when_its_text_fails(string toText, string expected)
+    {
+        var thrown = $$"""
+            local object = setmetatable({}, { __tostring = function(self) {{toText}} end })
+            local function fail() error(object) end
+            fail()
+            """;
+
+        var exception = Assert.Throws<LuaException>(() => Run(thrown));
+
+        Assert.StartsWith($"test.lua:2: {expected}", exception.Message);
+        Assert.Contains("\n\ttest.lua:2: in function 'fail'\n\ttest.lua:3:", exception.Message);
+    }
+
     [Fact]
     public void A_module_that_does_not_compile_is_named_with_its_line()
     {
