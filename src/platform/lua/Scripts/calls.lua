@@ -5,8 +5,9 @@
 
 local runtime = ...
 local failed = runtime.failed
-local error, pcall, select, tostring, type, unpack = error, pcall, select, tostring, type, unpack
+local error, pcall, rawget, select, tostring, type, unpack = error, pcall, rawget, select, tostring, type, unpack
 local getinfo, traceback = debug.getinfo, debug.traceback
+local globals = _G
 
 --- The level of the innermost line of script code from the given level out, counted as getinfo counts in the
 --- caller; nil when there is none.
@@ -72,11 +73,19 @@ function runtime.traceback(message)
     return position .. describe(message) .. frames
 end
 
+--- The globals to which the start script hands the ticks on, by the function that does so.
+local forwards = {}
+runtime.forwards = forwards
+
 --- A line for a traceback that names no script, because the function that was called ended in a tail call.
 function runtime.tailCallLine(callee)
+    local global = forwards[callee]
+    if global then callee = rawget(globals, global) end
+    if type(callee) ~= "function" then return "" end
     local info = getinfo(callee, "S")
     if info.what == "C" or info.source == "=runtime" then return "" end
-    return ("\n\tin a tail call of function <%s:%d>"):format(info.short_src, info.linedefined)
+    local name = global and ("'%s' "):format(global) or ""
+    return ("\n\tin a tail call of function %s<%s:%d>"):format(name, info.short_src, info.linedefined)
 end
 
 function runtime.spread(callee, arguments, count)
