@@ -50,7 +50,7 @@ function runtime.wrap(native, results)
     return function(...) return check(native(...)) end
 end
 
---- The text of an error that is not one. Its __tostring is the script's own, and may fail as any script code can.
+--- The text of an error value that is not a text. Its __tostring is the script's own, and may fail as any script code can.
 local function describe(object)
     local isTold, text = pcall(tostring, object)
     if isTold and type(text) == "string" then return text end
