@@ -27,7 +27,7 @@ function PcmToWav:ConverterToWav(pcmBytes, savePath) end
 ---@return string
 function PcmToWav.StructToBytes(structObj, size) end
 
----The record that the bytes begin with; null when they are too few.
+---The record that the bytes begin with; null when they are too few. Only a record of plain values is read: a text, an object or a list would be taken from an address in the bytes.
 ---@generic T
 ---@param bytes string
 ---@param type T

@@ -26,6 +26,34 @@ public sealed class PcmToWavTests : IDisposable
     }
 
     [Fact]
+    public void A_record_that_holds_references_is_refused_before_its_bytes_are_read()
+    {
+        using var client = new ClientTest();
+        // Read as a text field, the first eight bytes would be the address of its characters.
+        client.Run("reflect, bytes = require('reflection').type, '\\0\\0\\1\\0\\0\\0\\0\\0' .. ('\\0'):rep(8)");
+
+        foreach (var type in new[] { "Corvane.Engine.ConsoleLogLine", "ConsoleMessage", "DownloadInfo", "PcmToWav" })
+        {
+            Assert.Matches(
+                "^test.lua:1: .*holds references",
+                client.ErrorOf($"reflect('PcmToWav').ByteToStruct(bytes, reflect('{type}'))"));
+        }
+    }
+
+    [Fact]
+    public void The_writers_own_records_read_back_from_a_file()
+    {
+        var wav = new PcmToWav().ConverterToWav([1, 2, 3, 4], folder["a.wav"]);
+
+        var header = Assert.IsType<PcmToWav.Header>(PcmToWav.ByteToStruct(wav, typeof(PcmToWav.Header)));
+        var format = Assert.IsType<PcmToWav.FMT>(PcmToWav.ByteToStruct(wav[12..], typeof(PcmToWav.FMT)));
+
+        Assert.Equivalent(new { fccID = "RIFF"u8.ToArray(), dwSize = 40u, fccType = "WAVE"u8.ToArray() }, header);
+        Assert.Equivalent(new { fccID = "fmt "u8.ToArray(), dwAvgBytesPerSec = 32_000u }, format);
+        Assert.Equal(wav[..12], PcmToWav.StructToBytes(header, 12));
+    }
+
+    [Fact]
     public void Only_a_file_with_the_extension_pcm_is_converted_and_only_its_extension_changes()
     {
         var converter = new PcmToWav();

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvane.Lua.Tests;
 
 public sealed class MistakeTests : ScriptTest
@@ -77,6 +79,62 @@ public sealed class MistakeTests : ScriptTest
 
         Assert.EndsWith("<test.lua:2>", Assert.Throws<LuaException>(callback.Call).Message);
     }
+
+    [Theory]
+    [InlineData("return self.missing.field", "a table error object, whose __tostring failed: test.lua:1: attempt to index")]
+    [InlineData("return {}", "a table error object, whose __tostring gave a table")]
+    [InlineData("return 'out of biscuits'", "out of biscuits")]
+    public void An_error_object_is_told_with_the_line_that_raised_it_even_when_its_text_fails(string toText, string expected)
+    {
+        var thrown = $$"""
+            local object = setmetatable({}, { __tostring = function(self) {{toText}} end })
+            local function fail() error(object) end
+            fail()
+            """;
+
+        var exception = Assert.Throws<LuaException>(() => Run(thrown));
+
+        Assert.StartsWith($"test.lua:2: {expected}", exception.Message);
+        Assert.Contains("\n\ttest.lua:2: in function 'fail'\n\ttest.lua:3:", exception.Message);
+    }
+
+    [Theory]
+    [InlineData("function Update()", "Lua.Update(0.02f, 0.02f)")]
+    [InlineData("function LateUpdate()", "Lua.LateUpdate()")]
+    [InlineData("FixedUpdate = function()", "Lua.FixedUpdate(0.02f)")]
+    public void A_tick_that_fails_in_a_tail_call_is_named_by_the_function_that_was_ticked(string definition, string tick)
+    {
+        Files[StartScript.FileName] = Encoding.UTF8.GetString(StartScript.Source);
+        Lua.Start();
+        Run($"\n{definition}\n  return Probe.Throw('boom')\nend");
+
+        var exception = Assert.Throws<LuaException>(Ticks[tick]);
+
+        Assert.DoesNotContain(StartScript.FileName, exception.Message);
+        Assert.StartsWith("Probe.Throw: boom", exception.Message);
+        Assert.EndsWith("<test.lua:2>", exception.Message);
+    }
+
+    [Fact]
+    public void A_tick_that_fails_in_its_own_body_is_named_by_its_line_alone()
+    {
+        Files[StartScript.FileName] = Encoding.UTF8.GetString(StartScript.Source);
+        Lua.Start();
+        Run("function Update()\n  Probe.Throw('boom')\nend");
+
+        var exception = Assert.Throws<LuaException>(() => Lua.Update(0.02f, 0.02f));
+
+        Assert.DoesNotContain(StartScript.FileName, exception.Message);
+        Assert.StartsWith("test.lua:2: Probe.Throw: boom", exception.Message);
+        Assert.EndsWith("\n\ttest.lua:2: in function <test.lua:1>", exception.Message);
+    }
+
+    private Dictionary<string, Action> Ticks => new()
+    {
+        ["Lua.Update(0.02f, 0.02f)"] = () => Lua.Update(0.02f, 0.02f),
+        ["Lua.LateUpdate()"] = Lua.LateUpdate,
+        ["Lua.FixedUpdate(0.02f)"] = () => Lua.FixedUpdate(0.02f),
+    };
 
     [Fact]
     public void A_module_that_does_not_compile_is_named_with_its_line()

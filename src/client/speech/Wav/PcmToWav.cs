@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Corvane.Speech;
@@ -78,9 +79,20 @@ public sealed class PcmToWav
         return bytes;
     }
 
-    /// <summary>The record that the bytes begin with; null when they are too few.</summary>
+    /// <summary>
+    /// The record that the bytes begin with; null when they are too few. Only a record of plain values is read: a text,
+    /// an object or a list would be taken from an address in the bytes.
+    /// </summary>
     public static unsafe object? ByteToStruct(byte[] bytes, Type type)
     {
+        ArgumentNullException.ThrowIfNull(bytes);
+        ArgumentNullException.ThrowIfNull(type);
+        if (!HoldsOnlyValues(type))
+        {
+            throw new ArgumentException(
+                $"{type.FullName?.Replace('+', '.')} holds references, and only a record of plain values is read from bytes.");
+        }
+
         if (bytes.Length < Marshal.SizeOf(type))
             return null;
         fixed (byte* start = bytes)
@@ -90,6 +102,16 @@ public sealed class PcmToWav
     /// <summary>Whether a WAV file is as long as its header says.</summary>
     internal static bool IsWhole(byte[] wav) =>
         ByteToStruct(wav, typeof(Header)) is Header header && header.dwSize <= wav.Length - 8;
+
+    // A four-byte code is an array in the record, but its bytes lie in the record itself.
+    private static bool HoldsOnlyValues(Type type) =>
+        type.IsPrimitive || type.IsEnum || type.IsValueType && type
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .All(field => field.FieldType.IsValueType ? HoldsOnlyValues(field.FieldType) : IsInlineArray(field));
+
+    private static bool IsInlineArray(FieldInfo field) =>
+        field.FieldType is { IsSZArray: true } array && array.GetElementType()!.IsPrimitive
+        && field.GetCustomAttribute<MarshalAsAttribute>()?.Value == UnmanagedType.ByValArray;
 
     internal static byte[] HeaderFor(int pcmLength) => WavFile.Header(PCM_CHANNEL_NUM, (int)PCM_SAMPLE_RATE, pcmLength);
 }

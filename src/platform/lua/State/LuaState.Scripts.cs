@@ -28,9 +28,9 @@ public sealed partial class LuaState
         LuaLog.Remark("LuaState start");
         using var ticks = DoFile(StartScript.FileName).FirstOrDefault() as LuaTable
             ?? throw new LuaException(AppType, $"{StartScript.FileName} is not the start script of this version.");
-        update = ticks.Get<LuaFunction>("update");
-        lateUpdate = ticks.Get<LuaFunction>("lateUpdate");
-        fixedUpdate = ticks.Get<LuaFunction>("fixedUpdate");
+        update = Tick(ticks, "update", "Update");
+        lateUpdate = Tick(ticks, "lateUpdate", "LateUpdate");
+        fixedUpdate = Tick(ticks, "fixedUpdate", "FixedUpdate");
     }
 
     public void Update(float deltaTime, float unscaledDeltaTime)
@@ -87,6 +87,15 @@ public sealed partial class LuaState
         {
             stack.Pop();
         }
+    }
+
+    // The tick hands on to the global in a tail call, which leaves only the global to name when that ends in one too.
+    private LuaFunction? Tick(LuaTable ticks, string name, string global)
+    {
+        var tick = ticks.Get<LuaFunction>(name);
+        if (tick is not null)
+            Runtime.Forwards.Set(tick, global);
+        return tick;
     }
 
     private string PlacesTried(string path) =>

@@ -31,6 +31,7 @@ internal sealed class RuntimeScript
         }
 
         Proxies = runtime.Get<LuaTable>("proxies")!;
+        Forwards = runtime.Get<LuaTable>("forwards")!;
         Traceback = Take("traceback");
         TailCallLine = Take("tailCallLine");
         Wrap = Take("wrap");
@@ -57,6 +58,9 @@ internal sealed class RuntimeScript
 
     /// <summary>The script objects that stand for native objects, weakly held by slot.</summary>
     public LuaTable Proxies { get; }
+
+    /// <summary>The name of the global to which each of the start script's ticks hands on, by the tick.</summary>
+    public LuaTable Forwards { get; }
 
     public LuaFunction Traceback { get; }
 
