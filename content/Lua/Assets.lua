@@ -12,12 +12,18 @@ local function load(address, assetType)
 end
 
 --- The asset itself: a material, a template, a texture.
+---@param address string such as "Textures/Crate"
+---@return any asset nil when there is none
 function Assets.get(address) return load(address, ASSET) end
 
 --- An object made from a template. It goes with its scene.
+---@param address string such as "Props/Crate"
+---@return Engine.SceneObject
 function Assets.create(address) return load(address, SCENE_OBJECT) end
 
 --- An object made from a template, which stays from one scene to the next.
+---@param address string such as "UI/Toast"
+---@return Engine.SceneObject
 function Assets.createLasting(address) return load(address, INTERFACE) end
 
 return Assets

@@ -1,10 +1,13 @@
--- The way from one scene to another. What happens in a scene is told by its visit, a table with:
---   scene            the name of the scene
---   prepare(ready)   (optional) work that takes some frames after the scene has loaded; it ends by calling ready
---   arrive()         brings the scene to life
---   update(dt)       each frame from then on
---   leave()          (optional) clears up what would outlive the scene
---   hasOwnInterface  (optional) keeps the menu and the touch controls away
+-- The way from one scene to another. What happens in a scene is told by its visit.
+
+--- A scene's visit: what happens there. Playground/Visit.lua is one.
+---@class Visit
+---@field scene string the name of the scene
+---@field prepare fun(ready: fun())? work that takes some frames after the scene has loaded; it ends by calling ready
+---@field arrive fun() brings the scene to life
+---@field update fun(dt: number) each frame from then on
+---@field leave fun()? clears up what would outlive the scene
+---@field hasOwnInterface boolean? keeps the menu and the touch controls away
 
 local Hud = require("UI.Hud")
 local Kit = require("UI.Kit")
@@ -64,6 +67,10 @@ end
 
 --- Ends the visit that is going on, loads a scene and begins its visit. onProgress(fraction) may be nil; so may
 --- onFailed, which is called before the player is told that the scene could not be loaded.
+---@param scene string
+---@param onProgress? fun(fraction: number)
+---@param onArrived fun()
+---@param onFailed? fun()
 function Travel.load(scene, onProgress, onArrived, onFailed)
     local visit = assert(visits[scene], "no visit was offered for " .. scene)
     local function failed(reason) fail(scene, reason, onFailed) end
@@ -85,6 +92,7 @@ function Travel.load(scene, onProgress, onArrived, onFailed)
 end
 
 --- The same behind a curtain, which also keeps the player from setting out twice.
+---@param scene string
 function Travel.to(scene)
     local curtain = Kit.create("Curtain")
     Kit.caption(curtain, "Loading the " .. scene)
@@ -93,6 +101,7 @@ function Travel.to(scene)
 end
 
 --- Makes a list of visits known, and ends the menu with an entry for each.
+---@param list Visit[]
 function Travel.offer(list)
     Hud.addHeading("Go to")
     for _, visit in ipairs(list) do

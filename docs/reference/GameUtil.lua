@@ -379,7 +379,7 @@ function GameUtil.EncodeURI(url) end
 ---@return string
 function GameUtil.DecodeURI(url) end
 
----Plays a clip as music (type 1), an interface sound (2), an environment sound (3) or an effect (4). Gives an effect's slot, otherwise -1. With is3D it fades from minD to maxD around pos. The function is called when an effect has ended.
+---Plays a clip as music (type 1), an interface sound (2), an environment sound (3) or an effect (4). Gives an effect's slot, otherwise -1. The clip is assetName in the bundle adPath, the folder under res: "Jump" in "Sound" is res/Sound/Jump.wav when assetType is 1, and res/Sound/Jump.mp3 for any other assetType. With is3D it fades from minD to maxD around pos. The function is called when an effect has ended.
 ---@param type integer
 ---@param adPath string
 ---@param assetName string
@@ -397,7 +397,7 @@ function GameUtil.DecodeURI(url) end
 ---@return integer
 function GameUtil.PlaySound(type, adPath, assetName, is3D, Loop, bypassReverbZones, priority, assetType, pos, minD, maxD, volume, DopplerLevel, func) end
 
----Plays a clip on a new source that moves with a parent, and gives its index among that parent's sounds.
+---Plays a clip on a new source that moves with a parent, and gives its index among that parent's sounds. The clip is found as PlaySound finds it: assetType 1 for a WAV file, any other for an MP3.
 ---@param parent Engine.Transform
 ---@param adPath string
 ---@param assetName string

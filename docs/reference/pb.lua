@@ -824,15 +824,6771 @@ pb = pb or {}
 ---@param name pb.MessageName
 ---@param message table
 ---@return string
+---@overload fun(name: "AccessoryForBody", message: pb.AccessoryForBody): string
+---@overload fun(name: "AccessoryPart", message: pb.AccessoryPart): string
+---@overload fun(name: "ActivityGoodsInfo", message: pb.ActivityGoodsInfo): string
+---@overload fun(name: "AnimationsPart", message: pb.AnimationsPart): string
+---@overload fun(name: "AnimationsPartData", message: pb.AnimationsPartData): string
+---@overload fun(name: "ArmAccessoryPart", message: pb.ArmAccessoryPart): string
+---@overload fun(name: "ArmBodyMass", message: pb.ArmBodyMass): string
+---@overload fun(name: "BattlePlayerInfo", message: pb.BattlePlayerInfo): string
+---@overload fun(name: "BodyMass", message: pb.BodyMass): string
+---@overload fun(name: "BodyMassPart", message: pb.BodyMassPart): string
+---@overload fun(name: "BodyPart", message: pb.BodyPart): string
+---@overload fun(name: "BodyPartData", message: pb.BodyPartData): string
+---@overload fun(name: "BodyScale", message: pb.BodyScale): string
+---@overload fun(name: "BuyGoodsInfo", message: pb.BuyGoodsInfo): string
+---@overload fun(name: "C2C_OperateMsg", message: pb.C2C_OperateMsg): string
+---@overload fun(name: "C2D_ClearGameData", message: pb.C2D_ClearGameData): string
+---@overload fun(name: "C2D_Req_DelTeleportData", message: pb.C2D_Req_DelTeleportData): string
+---@overload fun(name: "C2D_Req_GetDataRank", message: pb.C2D_Req_GetDataRank): string
+---@overload fun(name: "C2D_Req_GetGameData", message: pb.C2D_Req_GetGameData): string
+---@overload fun(name: "C2D_Req_GetGameDataForUpdate", message: pb.C2D_Req_GetGameDataForUpdate): string
+---@overload fun(name: "C2D_Req_GetGameDataRank", message: pb.C2D_Req_GetGameDataRank): string
+---@overload fun(name: "C2D_Req_GetGameData_New", message: pb.C2D_Req_GetGameData_New): string
+---@overload fun(name: "C2D_Req_GetMyGameDataRank", message: pb.C2D_Req_GetMyGameDataRank): string
+---@overload fun(name: "C2D_Req_GetRankGameDataForUpdate", message: pb.C2D_Req_GetRankGameDataForUpdate): string
+---@overload fun(name: "C2D_Req_GetRankGameData_New", message: pb.C2D_Req_GetRankGameData_New): string
+---@overload fun(name: "C2D_Req_GetTeleportData", message: pb.C2D_Req_GetTeleportData): string
+---@overload fun(name: "C2D_Req_IncGameData", message: pb.C2D_Req_IncGameData): string
+---@overload fun(name: "C2D_Req_RemoveGameData", message: pb.C2D_Req_RemoveGameData): string
+---@overload fun(name: "C2D_Req_RemoveRankGameData", message: pb.C2D_Req_RemoveRankGameData): string
+---@overload fun(name: "C2D_Req_SaveGameData", message: pb.C2D_Req_SaveGameData): string
+---@overload fun(name: "C2D_Req_SetGameData", message: pb.C2D_Req_SetGameData): string
+---@overload fun(name: "C2D_Req_SetRankGameData", message: pb.C2D_Req_SetRankGameData): string
+---@overload fun(name: "C2D_Req_SetTeleportData", message: pb.C2D_Req_SetTeleportData): string
+---@overload fun(name: "C2D_Req_UpdateGameData", message: pb.C2D_Req_UpdateGameData): string
+---@overload fun(name: "C2D_Req_UpdateGameData_New", message: pb.C2D_Req_UpdateGameData_New): string
+---@overload fun(name: "C2D_Req_UpdateRankGameData_New", message: pb.C2D_Req_UpdateRankGameData_New): string
+---@overload fun(name: "C2F_GmUpdateResInfo", message: pb.C2F_GmUpdateResInfo): string
+---@overload fun(name: "C2F_Req_AddMainPage", message: pb.C2F_Req_AddMainPage): string
+---@overload fun(name: "C2F_Req_BuyAllResource", message: pb.C2F_Req_BuyAllResource): string
+---@overload fun(name: "C2F_Req_ChangeMainPage", message: pb.C2F_Req_ChangeMainPage): string
+---@overload fun(name: "C2F_Req_CheckFile", message: pb.C2F_Req_CheckFile): string
+---@overload fun(name: "C2F_Req_CheckGoodsId", message: pb.C2F_Req_CheckGoodsId): string
+---@overload fun(name: "C2F_Req_CheckHavStore", message: pb.C2F_Req_CheckHavStore): string
+---@overload fun(name: "C2F_Req_CheckHaveOthers", message: pb.C2F_Req_CheckHaveOthers): string
+---@overload fun(name: "C2F_Req_CheckHaveUnCheck", message: pb.C2F_Req_CheckHaveUnCheck): string
+---@overload fun(name: "C2F_Req_CheckResources", message: pb.C2F_Req_CheckResources): string
+---@overload fun(name: "C2F_Req_CheckTrial", message: pb.C2F_Req_CheckTrial): string
+---@overload fun(name: "C2F_Req_CollectStore", message: pb.C2F_Req_CollectStore): string
+---@overload fun(name: "C2F_Req_CreateQuickShot", message: pb.C2F_Req_CreateQuickShot): string
+---@overload fun(name: "C2F_Req_CreateResource", message: pb.C2F_Req_CreateResource): string
+---@overload fun(name: "C2F_Req_DelMainPage", message: pb.C2F_Req_DelMainPage): string
+---@overload fun(name: "C2F_Req_DeleteQuickShot", message: pb.C2F_Req_DeleteQuickShot): string
+---@overload fun(name: "C2F_Req_DeleteRes", message: pb.C2F_Req_DeleteRes): string
+---@overload fun(name: "C2F_Req_DownLoadRes", message: pb.C2F_Req_DownLoadRes): string
+---@overload fun(name: "C2F_Req_EditResInfo", message: pb.C2F_Req_EditResInfo): string
+---@overload fun(name: "C2F_Req_EditResourceInfo", message: pb.C2F_Req_EditResourceInfo): string
+---@overload fun(name: "C2F_Req_EditStoreBaseInfo", message: pb.C2F_Req_EditStoreBaseInfo): string
+---@overload fun(name: "C2F_Req_GetAllList", message: pb.C2F_Req_GetAllList): string
+---@overload fun(name: "C2F_Req_GetAllOfficialResInfo", message: pb.C2F_Req_GetAllOfficialResInfo): string
+---@overload fun(name: "C2F_Req_GetCollectStoreList", message: pb.C2F_Req_GetCollectStoreList): string
+---@overload fun(name: "C2F_Req_GetFileBaseInfo", message: pb.C2F_Req_GetFileBaseInfo): string
+---@overload fun(name: "C2F_Req_GetIconInfo", message: pb.C2F_Req_GetIconInfo): string
+---@overload fun(name: "C2F_Req_GetMainPage", message: pb.C2F_Req_GetMainPage): string
+---@overload fun(name: "C2F_Req_GetMyResId", message: pb.C2F_Req_GetMyResId): string
+---@overload fun(name: "C2F_Req_GetMyResInfo", message: pb.C2F_Req_GetMyResInfo): string
+---@overload fun(name: "C2F_Req_GetMyUnCheckRes", message: pb.C2F_Req_GetMyUnCheckRes): string
+---@overload fun(name: "C2F_Req_GetOfficialResInfo", message: pb.C2F_Req_GetOfficialResInfo): string
+---@overload fun(name: "C2F_Req_GetOtherResInfo", message: pb.C2F_Req_GetOtherResInfo): string
+---@overload fun(name: "C2F_Req_GetPageNum", message: pb.C2F_Req_GetPageNum): string
+---@overload fun(name: "C2F_Req_GetPlayerFileDetailInfo", message: pb.C2F_Req_GetPlayerFileDetailInfo): string
+---@overload fun(name: "C2F_Req_GetResGuid", message: pb.C2F_Req_GetResGuid): string
+---@overload fun(name: "C2F_Req_GetResourceList", message: pb.C2F_Req_GetResourceList): string
+---@overload fun(name: "C2F_Req_GetUnCheckResInfo", message: pb.C2F_Req_GetUnCheckResInfo): string
+---@overload fun(name: "C2F_Req_GmSaleResource", message: pb.C2F_Req_GmSaleResource): string
+---@overload fun(name: "C2F_Req_GmSearchAllFile", message: pb.C2F_Req_GmSearchAllFile): string
+---@overload fun(name: "C2F_Req_GmSearchAllGame", message: pb.C2F_Req_GmSearchAllGame): string
+---@overload fun(name: "C2F_Req_GmUnSaleResource", message: pb.C2F_Req_GmUnSaleResource): string
+---@overload fun(name: "C2F_Req_HaveCheckError", message: pb.C2F_Req_HaveCheckError): string
+---@overload fun(name: "C2F_Req_HitMyLmu", message: pb.C2F_Req_HitMyLmu): string
+---@overload fun(name: "C2F_Req_MyLmu", message: pb.C2F_Req_MyLmu): string
+---@overload fun(name: "C2F_Req_MyStoreInfo", message: pb.C2F_Req_MyStoreInfo): string
+---@overload fun(name: "C2F_Req_PlayerSelfFile", message: pb.C2F_Req_PlayerSelfFile): string
+---@overload fun(name: "C2F_Req_QueryCollectStoreList", message: pb.C2F_Req_QueryCollectStoreList): string
+---@overload fun(name: "C2F_Req_QueryMyCreateAndBuy", message: pb.C2F_Req_QueryMyCreateAndBuy): string
+---@overload fun(name: "C2F_Req_QueryMyCreateAndBuyByType", message: pb.C2F_Req_QueryMyCreateAndBuyByType): string
+---@overload fun(name: "C2F_Req_QueryMyCreateAndBuyTags", message: pb.C2F_Req_QueryMyCreateAndBuyTags): string
+---@overload fun(name: "C2F_Req_QueryMyResource", message: pb.C2F_Req_QueryMyResource): string
+---@overload fun(name: "C2F_Req_QueryStoreListByType", message: pb.C2F_Req_QueryStoreListByType): string
+---@overload fun(name: "C2F_Req_ResCheckState", message: pb.C2F_Req_ResCheckState): string
+---@overload fun(name: "C2F_Req_ResGuidContain", message: pb.C2F_Req_ResGuidContain): string
+---@overload fun(name: "C2F_Req_ResInfoByResId", message: pb.C2F_Req_ResInfoByResId): string
+---@overload fun(name: "C2F_Req_ResourceDetailInfo", message: pb.C2F_Req_ResourceDetailInfo): string
+---@overload fun(name: "C2F_Req_ResourceDetailInfoByResId", message: pb.C2F_Req_ResourceDetailInfoByResId): string
+---@overload fun(name: "C2F_Req_SearchResource", message: pb.C2F_Req_SearchResource): string
+---@overload fun(name: "C2F_Req_SetResourceThumb", message: pb.C2F_Req_SetResourceThumb): string
+---@overload fun(name: "C2F_Req_StoreInfo", message: pb.C2F_Req_StoreInfo): string
+---@overload fun(name: "C2F_Req_ToSaleResource", message: pb.C2F_Req_ToSaleResource): string
+---@overload fun(name: "C2F_Req_UnSaleResource", message: pb.C2F_Req_UnSaleResource): string
+---@overload fun(name: "C2F_Req_UpdateFileInfo", message: pb.C2F_Req_UpdateFileInfo): string
+---@overload fun(name: "C2F_UpdateResInfo", message: pb.C2F_UpdateResInfo): string
+---@overload fun(name: "C2G_GetUserMoney", message: pb.C2G_GetUserMoney): string
+---@overload fun(name: "C2L_ReqCheckVerifyCode", message: pb.C2L_ReqCheckVerifyCode): string
+---@overload fun(name: "C2L_ReqLogin", message: pb.C2L_ReqLogin): string
+---@overload fun(name: "C2L_ReqLoginOut", message: pb.C2L_ReqLoginOut): string
+---@overload fun(name: "C2L_ReqModifyPassword", message: pb.C2L_ReqModifyPassword): string
+---@overload fun(name: "C2L_ReqPlatLoginVerify", message: pb.C2L_ReqPlatLoginVerify): string
+---@overload fun(name: "C2L_ReqRegister", message: pb.C2L_ReqRegister): string
+---@overload fun(name: "C2L_ReqVerifyCode", message: pb.C2L_ReqVerifyCode): string
+---@overload fun(name: "C2M_ClearAllNotifyInfo", message: pb.C2M_ClearAllNotifyInfo): string
+---@overload fun(name: "C2M_DelNotify", message: pb.C2M_DelNotify): string
+---@overload fun(name: "C2M_GetMyNotifyInfo", message: pb.C2M_GetMyNotifyInfo): string
+---@overload fun(name: "C2M_GetUnReadNotifyCount", message: pb.C2M_GetUnReadNotifyCount): string
+---@overload fun(name: "C2M_ReqBuyItem", message: pb.C2M_ReqBuyItem): string
+---@overload fun(name: "C2M_ReqChangeNickName", message: pb.C2M_ReqChangeNickName): string
+---@overload fun(name: "C2M_ReqDiamondExchangeGold", message: pb.C2M_ReqDiamondExchangeGold): string
+---@overload fun(name: "C2M_ReqOtherPlayGameData", message: pb.C2M_ReqOtherPlayGameData): string
+---@overload fun(name: "C2M_ReqOtherUserData", message: pb.C2M_ReqOtherUserData): string
+---@overload fun(name: "C2M_ReqPlayGameData", message: pb.C2M_ReqPlayGameData): string
+---@overload fun(name: "C2M_ReqSaveGameData", message: pb.C2M_ReqSaveGameData): string
+---@overload fun(name: "C2M_ReqShopItemByPop", message: pb.C2M_ReqShopItemByPop): string
+---@overload fun(name: "C2M_ReqShopItemPopDataById", message: pb.C2M_ReqShopItemPopDataById): string
+---@overload fun(name: "C2M_ReqUpdateBodyScaleParam", message: pb.C2M_ReqUpdateBodyScaleParam): string
+---@overload fun(name: "C2M_ReqUpdateDanceAction", message: pb.C2M_ReqUpdateDanceAction): string
+---@overload fun(name: "C2M_ReqUpdateHeadPhiz", message: pb.C2M_ReqUpdateHeadPhiz): string
+---@overload fun(name: "C2M_ReqUpdateUserBaseData", message: pb.C2M_ReqUpdateUserBaseData): string
+---@overload fun(name: "C2M_ReqUpdateUserOutfits", message: pb.C2M_ReqUpdateUserOutfits): string
+---@overload fun(name: "C2M_ReqUserData", message: pb.C2M_ReqUserData): string
+---@overload fun(name: "C2M_Req_SearchResource", message: pb.C2M_Req_SearchResource): string
+---@overload fun(name: "C2Match_ReqChangeScene", message: pb.C2Match_ReqChangeScene): string
+---@overload fun(name: "C2Match_ReqChangeScene.LeaderInfo", message: pb.C2Match_ReqChangeScene.LeaderInfo): string
+---@overload fun(name: "C2Match_ReqChangeScene.UserInfo", message: pb.C2Match_ReqChangeScene.UserInfo): string
+---@overload fun(name: "C2P_PhysSyncSnapshot", message: pb.C2P_PhysSyncSnapshot): string
+---@overload fun(name: "C2P_ReqHandShake", message: pb.C2P_ReqHandShake): string
+---@overload fun(name: "C2P_ReqHeartBeat", message: pb.C2P_ReqHeartBeat): string
+---@overload fun(name: "C2P_ReqServerFlowData", message: pb.C2P_ReqServerFlowData): string
+---@overload fun(name: "C2P_RobotTestMsg", message: pb.C2P_RobotTestMsg): string
+---@overload fun(name: "C2P_TransferMsg", message: pb.C2P_TransferMsg): string
+---@overload fun(name: "C2S_AppendDiscuss", message: pb.C2S_AppendDiscuss): string
+---@overload fun(name: "C2S_AppendMapToGame", message: pb.C2S_AppendMapToGame): string
+---@overload fun(name: "C2S_AppendResDiscuss", message: pb.C2S_AppendResDiscuss): string
+---@overload fun(name: "C2S_BuyGameGoods", message: pb.C2S_BuyGameGoods): string
+---@overload fun(name: "C2S_CartList", message: pb.C2S_CartList): string
+---@overload fun(name: "C2S_CartResource", message: pb.C2S_CartResource): string
+---@overload fun(name: "C2S_CheckMapGame", message: pb.C2S_CheckMapGame): string
+---@overload fun(name: "C2S_CollectGame", message: pb.C2S_CollectGame): string
+---@overload fun(name: "C2S_CollectResource", message: pb.C2S_CollectResource): string
+---@overload fun(name: "C2S_ConfirmBuyGoods", message: pb.C2S_ConfirmBuyGoods): string
+---@overload fun(name: "C2S_ConfirmGoods", message: pb.C2S_ConfirmGoods): string
+---@overload fun(name: "C2S_CreateGameFromMap", message: pb.C2S_CreateGameFromMap): string
+---@overload fun(name: "C2S_CreateGameGoods", message: pb.C2S_CreateGameGoods): string
+---@overload fun(name: "C2S_DelCartResource", message: pb.C2S_DelCartResource): string
+---@overload fun(name: "C2S_DelTrialResource", message: pb.C2S_DelTrialResource): string
+---@overload fun(name: "C2S_DeleteGameGoods", message: pb.C2S_DeleteGameGoods): string
+---@overload fun(name: "C2S_DeleteMapFromGame", message: pb.C2S_DeleteMapFromGame): string
+---@overload fun(name: "C2S_DeleteTrialUnsale", message: pb.C2S_DeleteTrialUnsale): string
+---@overload fun(name: "C2S_DeleteUnsale", message: pb.C2S_DeleteUnsale): string
+---@overload fun(name: "C2S_EditGameGoods", message: pb.C2S_EditGameGoods): string
+---@overload fun(name: "C2S_GetAllComment", message: pb.C2S_GetAllComment): string
+---@overload fun(name: "C2S_GetAllDiscuss", message: pb.C2S_GetAllDiscuss): string
+---@overload fun(name: "C2S_GetAllResDiscuss", message: pb.C2S_GetAllResDiscuss): string
+---@overload fun(name: "C2S_GetCollectGame", message: pb.C2S_GetCollectGame): string
+---@overload fun(name: "C2S_GetCommodityInfo", message: pb.C2S_GetCommodityInfo): string
+---@overload fun(name: "C2S_GetDiscuss", message: pb.C2S_GetDiscuss): string
+---@overload fun(name: "C2S_GetForumShortInfo", message: pb.C2S_GetForumShortInfo): string
+---@overload fun(name: "C2S_GetGameInfo", message: pb.C2S_GetGameInfo): string
+---@overload fun(name: "C2S_GetGameMap", message: pb.C2S_GetGameMap): string
+---@overload fun(name: "C2S_GetGameMapDetail", message: pb.C2S_GetGameMapDetail): string
+---@overload fun(name: "C2S_GetGameMapId", message: pb.C2S_GetGameMapId): string
+---@overload fun(name: "C2S_GetMapDetailInfo", message: pb.C2S_GetMapDetailInfo): string
+---@overload fun(name: "C2S_GetMyGameGoods", message: pb.C2S_GetMyGameGoods): string
+---@overload fun(name: "C2S_GetMyGameList", message: pb.C2S_GetMyGameList): string
+---@overload fun(name: "C2S_GetMyMap", message: pb.C2S_GetMyMap): string
+---@overload fun(name: "C2S_GetOneMyMap", message: pb.C2S_GetOneMyMap): string
+---@overload fun(name: "C2S_GetOtherCollectGame", message: pb.C2S_GetOtherCollectGame): string
+---@overload fun(name: "C2S_GetOtherMap", message: pb.C2S_GetOtherMap): string
+---@overload fun(name: "C2S_GetProductsInfo", message: pb.C2S_GetProductsInfo): string
+---@overload fun(name: "C2S_GetResForumShortInfo", message: pb.C2S_GetResForumShortInfo): string
+---@overload fun(name: "C2S_GetServerTime", message: pb.C2S_GetServerTime): string
+---@overload fun(name: "C2S_GetSubComment", message: pb.C2S_GetSubComment): string
+---@overload fun(name: "C2S_GetSubscriptionesInfo", message: pb.C2S_GetSubscriptionesInfo): string
+---@overload fun(name: "C2S_GiveLike", message: pb.C2S_GiveLike): string
+---@overload fun(name: "C2S_GmUpdateMapInfo", message: pb.C2S_GmUpdateMapInfo): string
+---@overload fun(name: "C2S_LikeDiscuss", message: pb.C2S_LikeDiscuss): string
+---@overload fun(name: "C2S_LikeMap", message: pb.C2S_LikeMap): string
+---@overload fun(name: "C2S_PlayerOwnsAsset", message: pb.C2S_PlayerOwnsAsset): string
+---@overload fun(name: "C2S_PushOpenMap", message: pb.C2S_PushOpenMap): string
+---@overload fun(name: "C2S_ReceiptInfo", message: pb.C2S_ReceiptInfo): string
+---@overload fun(name: "C2S_Req_ArchiveMap", message: pb.C2S_Req_ArchiveMap): string
+---@overload fun(name: "C2S_Req_CreateMap", message: pb.C2S_Req_CreateMap): string
+---@overload fun(name: "C2S_Req_CreateMapRecord", message: pb.C2S_Req_CreateMapRecord): string
+---@overload fun(name: "C2S_Req_DeleteArchiveMap", message: pb.C2S_Req_DeleteArchiveMap): string
+---@overload fun(name: "C2S_Req_FollowUser", message: pb.C2S_Req_FollowUser): string
+---@overload fun(name: "C2S_Req_GetMaxRecNumber", message: pb.C2S_Req_GetMaxRecNumber): string
+---@overload fun(name: "C2S_Req_GetOpenCurrMap", message: pb.C2S_Req_GetOpenCurrMap): string
+---@overload fun(name: "C2S_Req_GetRegionInfo", message: pb.C2S_Req_GetRegionInfo): string
+---@overload fun(name: "C2S_Req_GetRegionStateTips", message: pb.C2S_Req_GetRegionStateTips): string
+---@overload fun(name: "C2S_Req_GetRegionTips", message: pb.C2S_Req_GetRegionTips): string
+---@overload fun(name: "C2S_Req_GoBackMapRecord", message: pb.C2S_Req_GoBackMapRecord): string
+---@overload fun(name: "C2S_Req_LikeUser", message: pb.C2S_Req_LikeUser): string
+---@overload fun(name: "C2S_Req_MapRecordInfo", message: pb.C2S_Req_MapRecordInfo): string
+---@overload fun(name: "C2S_Req_NoMapFile", message: pb.C2S_Req_NoMapFile): string
+---@overload fun(name: "C2S_Req_OpenCurrMap", message: pb.C2S_Req_OpenCurrMap): string
+---@overload fun(name: "C2S_Req_RestoreArchiveMap", message: pb.C2S_Req_RestoreArchiveMap): string
+---@overload fun(name: "C2S_Req_TransferRes", message: pb.C2S_Req_TransferRes): string
+---@overload fun(name: "C2S_Req_UpdateMapRecord", message: pb.C2S_Req_UpdateMapRecord): string
+---@overload fun(name: "C2S_Req_UploadHandShake", message: pb.C2S_Req_UploadHandShake): string
+---@overload fun(name: "C2S_Req_UploadMap", message: pb.C2S_Req_UploadMap): string
+---@overload fun(name: "C2S_SearchGameGoods", message: pb.C2S_SearchGameGoods): string
+---@overload fun(name: "C2S_SetGameMasterMap", message: pb.C2S_SetGameMasterMap): string
+---@overload fun(name: "C2S_ShortPublic", message: pb.C2S_ShortPublic): string
+---@overload fun(name: "C2S_StudioGetOneMyMap", message: pb.C2S_StudioGetOneMyMap): string
+---@overload fun(name: "C2S_TestSQL", message: pb.C2S_TestSQL): string
+---@overload fun(name: "C2S_TrialList", message: pb.C2S_TrialList): string
+---@overload fun(name: "C2S_TrialResource", message: pb.C2S_TrialResource): string
+---@overload fun(name: "C2S_UpdateMapInfo", message: pb.C2S_UpdateMapInfo): string
+---@overload fun(name: "C2S_UpdateRecState", message: pb.C2S_UpdateRecState): string
+---@overload fun(name: "C2S_UserOwnsSubscription", message: pb.C2S_UserOwnsSubscription): string
+---@overload fun(name: "C2TWR_ClearCacheData", message: pb.C2TWR_ClearCacheData): string
+---@overload fun(name: "C2TWR_EnterTWRoom", message: pb.C2TWR_EnterTWRoom): string
+---@overload fun(name: "C2TWR_LeaveTWRoom", message: pb.C2TWR_LeaveTWRoom): string
+---@overload fun(name: "C2TWR_PlayerLoadMapOver", message: pb.C2TWR_PlayerLoadMapOver): string
+---@overload fun(name: "CSEnterRoom", message: pb.CSEnterRoom): string
+---@overload fun(name: "CSLeaveRoom", message: pb.CSLeaveRoom): string
+---@overload fun(name: "CSPing", message: pb.CSPing): string
+---@overload fun(name: "CSPlayerLoadEntityOver", message: pb.CSPlayerLoadEntityOver): string
+---@overload fun(name: "CSPlayerLoadMapOver", message: pb.CSPlayerLoadMapOver): string
+---@overload fun(name: "CSTestUdpMsg", message: pb.CSTestUdpMsg): string
+---@overload fun(name: "ChestPart", message: pb.ChestPart): string
+---@overload fun(name: "ClothingPart", message: pb.ClothingPart): string
+---@overload fun(name: "ClothingPartData", message: pb.ClothingPartData): string
+---@overload fun(name: "CommentInfo", message: pb.CommentInfo): string
+---@overload fun(name: "CommodityInfo", message: pb.CommodityInfo): string
+---@overload fun(name: "CurrencyInfo", message: pb.CurrencyInfo): string
+---@overload fun(name: "D2C_ClearGameData", message: pb.D2C_ClearGameData): string
+---@overload fun(name: "D2C_Resp_DelTeleportData", message: pb.D2C_Resp_DelTeleportData): string
+---@overload fun(name: "D2C_Resp_GetDataRank", message: pb.D2C_Resp_GetDataRank): string
+---@overload fun(name: "D2C_Resp_GetDataRank.RankData", message: pb.D2C_Resp_GetDataRank.RankData): string
+---@overload fun(name: "D2C_Resp_GetGameData", message: pb.D2C_Resp_GetGameData): string
+---@overload fun(name: "D2C_Resp_GetGameDataForUpdate", message: pb.D2C_Resp_GetGameDataForUpdate): string
+---@overload fun(name: "D2C_Resp_GetGameDataRank", message: pb.D2C_Resp_GetGameDataRank): string
+---@overload fun(name: "D2C_Resp_GetGameDataRank.RankData", message: pb.D2C_Resp_GetGameDataRank.RankData): string
+---@overload fun(name: "D2C_Resp_GetGameData_New", message: pb.D2C_Resp_GetGameData_New): string
+---@overload fun(name: "D2C_Resp_GetRankGameDataForUpdate", message: pb.D2C_Resp_GetRankGameDataForUpdate): string
+---@overload fun(name: "D2C_Resp_GetRankGameData_New", message: pb.D2C_Resp_GetRankGameData_New): string
+---@overload fun(name: "D2C_Resp_GetTeleportData", message: pb.D2C_Resp_GetTeleportData): string
+---@overload fun(name: "D2C_Resp_IncGameData", message: pb.D2C_Resp_IncGameData): string
+---@overload fun(name: "D2C_Resp_RemoveGameData", message: pb.D2C_Resp_RemoveGameData): string
+---@overload fun(name: "D2C_Resp_RemoveRankGameData", message: pb.D2C_Resp_RemoveRankGameData): string
+---@overload fun(name: "D2C_Resp_SaveGameData", message: pb.D2C_Resp_SaveGameData): string
+---@overload fun(name: "D2C_Resp_SetGameData", message: pb.D2C_Resp_SetGameData): string
+---@overload fun(name: "D2C_Resp_SetRankGameData", message: pb.D2C_Resp_SetRankGameData): string
+---@overload fun(name: "D2C_Resp_SetTeleportData", message: pb.D2C_Resp_SetTeleportData): string
+---@overload fun(name: "D2C_Resp_UpdateGameData", message: pb.D2C_Resp_UpdateGameData): string
+---@overload fun(name: "D2C_Resp_UpdateGameData_New", message: pb.D2C_Resp_UpdateGameData_New): string
+---@overload fun(name: "D2C_Resp_UpdateRankGameData_New", message: pb.D2C_Resp_UpdateRankGameData_New): string
+---@overload fun(name: "DancePartData", message: pb.DancePartData): string
+---@overload fun(name: "DressPart", message: pb.DressPart): string
+---@overload fun(name: "DressUpInfo", message: pb.DressUpInfo): string
+---@overload fun(name: "DressUpList", message: pb.DressUpList): string
+---@overload fun(name: "F2C_GmUpdateResInfo", message: pb.F2C_GmUpdateResInfo): string
+---@overload fun(name: "F2C_Resp_AddMainPage", message: pb.F2C_Resp_AddMainPage): string
+---@overload fun(name: "F2C_Resp_BuyAllResource", message: pb.F2C_Resp_BuyAllResource): string
+---@overload fun(name: "F2C_Resp_ChangeMainPage", message: pb.F2C_Resp_ChangeMainPage): string
+---@overload fun(name: "F2C_Resp_CheckFile", message: pb.F2C_Resp_CheckFile): string
+---@overload fun(name: "F2C_Resp_CheckGoodsId", message: pb.F2C_Resp_CheckGoodsId): string
+---@overload fun(name: "F2C_Resp_CheckHavStore", message: pb.F2C_Resp_CheckHavStore): string
+---@overload fun(name: "F2C_Resp_CheckHaveOthers", message: pb.F2C_Resp_CheckHaveOthers): string
+---@overload fun(name: "F2C_Resp_CheckHaveUnCheck", message: pb.F2C_Resp_CheckHaveUnCheck): string
+---@overload fun(name: "F2C_Resp_CheckResources", message: pb.F2C_Resp_CheckResources): string
+---@overload fun(name: "F2C_Resp_CheckTrial", message: pb.F2C_Resp_CheckTrial): string
+---@overload fun(name: "F2C_Resp_CollectStore", message: pb.F2C_Resp_CollectStore): string
+---@overload fun(name: "F2C_Resp_CreateQuickShot", message: pb.F2C_Resp_CreateQuickShot): string
+---@overload fun(name: "F2C_Resp_CreateResource", message: pb.F2C_Resp_CreateResource): string
+---@overload fun(name: "F2C_Resp_DelMainPage", message: pb.F2C_Resp_DelMainPage): string
+---@overload fun(name: "F2C_Resp_DeleteQuickShot", message: pb.F2C_Resp_DeleteQuickShot): string
+---@overload fun(name: "F2C_Resp_DeleteRes", message: pb.F2C_Resp_DeleteRes): string
+---@overload fun(name: "F2C_Resp_DownLoadRes", message: pb.F2C_Resp_DownLoadRes): string
+---@overload fun(name: "F2C_Resp_EditResInfo", message: pb.F2C_Resp_EditResInfo): string
+---@overload fun(name: "F2C_Resp_EditResourceInfo", message: pb.F2C_Resp_EditResourceInfo): string
+---@overload fun(name: "F2C_Resp_EditStoreBaseInfo", message: pb.F2C_Resp_EditStoreBaseInfo): string
+---@overload fun(name: "F2C_Resp_GetAllFileInfo", message: pb.F2C_Resp_GetAllFileInfo): string
+---@overload fun(name: "F2C_Resp_GetAllList", message: pb.F2C_Resp_GetAllList): string
+---@overload fun(name: "F2C_Resp_GetAllOfficialResInfo", message: pb.F2C_Resp_GetAllOfficialResInfo): string
+---@overload fun(name: "F2C_Resp_GetCollectStoreList", message: pb.F2C_Resp_GetCollectStoreList): string
+---@overload fun(name: "F2C_Resp_GetFileBaseInfo", message: pb.F2C_Resp_GetFileBaseInfo): string
+---@overload fun(name: "F2C_Resp_GetIconInfo", message: pb.F2C_Resp_GetIconInfo): string
+---@overload fun(name: "F2C_Resp_GetMainPage", message: pb.F2C_Resp_GetMainPage): string
+---@overload fun(name: "F2C_Resp_GetMyResId", message: pb.F2C_Resp_GetMyResId): string
+---@overload fun(name: "F2C_Resp_GetMyResInfo", message: pb.F2C_Resp_GetMyResInfo): string
+---@overload fun(name: "F2C_Resp_GetMyResInfo_Lua", message: pb.F2C_Resp_GetMyResInfo_Lua): string
+---@overload fun(name: "F2C_Resp_GetMyUnCheckRes", message: pb.F2C_Resp_GetMyUnCheckRes): string
+---@overload fun(name: "F2C_Resp_GetOfficialResInfo", message: pb.F2C_Resp_GetOfficialResInfo): string
+---@overload fun(name: "F2C_Resp_GetOtherResInfo", message: pb.F2C_Resp_GetOtherResInfo): string
+---@overload fun(name: "F2C_Resp_GetPageNum", message: pb.F2C_Resp_GetPageNum): string
+---@overload fun(name: "F2C_Resp_GetPlayerFileDetailInfo", message: pb.F2C_Resp_GetPlayerFileDetailInfo): string
+---@overload fun(name: "F2C_Resp_GetResGuid", message: pb.F2C_Resp_GetResGuid): string
+---@overload fun(name: "F2C_Resp_GetResourceList", message: pb.F2C_Resp_GetResourceList): string
+---@overload fun(name: "F2C_Resp_GetUnCheckResInfo", message: pb.F2C_Resp_GetUnCheckResInfo): string
+---@overload fun(name: "F2C_Resp_GmSaleResource", message: pb.F2C_Resp_GmSaleResource): string
+---@overload fun(name: "F2C_Resp_GmSearchAllFile", message: pb.F2C_Resp_GmSearchAllFile): string
+---@overload fun(name: "F2C_Resp_GmSearchAllGame", message: pb.F2C_Resp_GmSearchAllGame): string
+---@overload fun(name: "F2C_Resp_GmUnSaleResource", message: pb.F2C_Resp_GmUnSaleResource): string
+---@overload fun(name: "F2C_Resp_HaveCheckError", message: pb.F2C_Resp_HaveCheckError): string
+---@overload fun(name: "F2C_Resp_HitMyLmu", message: pb.F2C_Resp_HitMyLmu): string
+---@overload fun(name: "F2C_Resp_MyLmu", message: pb.F2C_Resp_MyLmu): string
+---@overload fun(name: "F2C_Resp_MyStoreInfo", message: pb.F2C_Resp_MyStoreInfo): string
+---@overload fun(name: "F2C_Resp_PlayerSelfFile", message: pb.F2C_Resp_PlayerSelfFile): string
+---@overload fun(name: "F2C_Resp_QueryCollectStoreList", message: pb.F2C_Resp_QueryCollectStoreList): string
+---@overload fun(name: "F2C_Resp_QueryMyCreateAndBuy", message: pb.F2C_Resp_QueryMyCreateAndBuy): string
+---@overload fun(name: "F2C_Resp_QueryMyCreateAndBuyByType", message: pb.F2C_Resp_QueryMyCreateAndBuyByType): string
+---@overload fun(name: "F2C_Resp_QueryMyCreateAndBuyTags", message: pb.F2C_Resp_QueryMyCreateAndBuyTags): string
+---@overload fun(name: "F2C_Resp_QueryMyResource", message: pb.F2C_Resp_QueryMyResource): string
+---@overload fun(name: "F2C_Resp_QueryStoreListByType", message: pb.F2C_Resp_QueryStoreListByType): string
+---@overload fun(name: "F2C_Resp_ResCheckState", message: pb.F2C_Resp_ResCheckState): string
+---@overload fun(name: "F2C_Resp_ResGuidContain", message: pb.F2C_Resp_ResGuidContain): string
+---@overload fun(name: "F2C_Resp_ResourceDetailInfo", message: pb.F2C_Resp_ResourceDetailInfo): string
+---@overload fun(name: "F2C_Resp_ResourceDetailInfoByResId", message: pb.F2C_Resp_ResourceDetailInfoByResId): string
+---@overload fun(name: "F2C_Resp_SearchFileInfo", message: pb.F2C_Resp_SearchFileInfo): string
+---@overload fun(name: "F2C_Resp_SearchResource", message: pb.F2C_Resp_SearchResource): string
+---@overload fun(name: "F2C_Resp_SetResourceThumb", message: pb.F2C_Resp_SetResourceThumb): string
+---@overload fun(name: "F2C_Resp_StoreInfo", message: pb.F2C_Resp_StoreInfo): string
+---@overload fun(name: "F2C_Resp_ToSaleResource", message: pb.F2C_Resp_ToSaleResource): string
+---@overload fun(name: "F2C_Resp_UnSaleResource", message: pb.F2C_Resp_UnSaleResource): string
+---@overload fun(name: "F2C_Resp_UpdateFileInfo", message: pb.F2C_Resp_UpdateFileInfo): string
+---@overload fun(name: "F2C_UpdateResInfo", message: pb.F2C_UpdateResInfo): string
+---@overload fun(name: "F2PC_CloseMap", message: pb.F2PC_CloseMap): string
+---@overload fun(name: "FileBaseInfo", message: pb.FileBaseInfo): string
+---@overload fun(name: "FootAccessoryPart", message: pb.FootAccessoryPart): string
+---@overload fun(name: "FootBodyMass", message: pb.FootBodyMass): string
+---@overload fun(name: "ForumInfos", message: pb.ForumInfos): string
+---@overload fun(name: "G2C_GetUserMoney", message: pb.G2C_GetUserMoney): string
+---@overload fun(name: "Game", message: pb.Game): string
+---@overload fun(name: "GoodsInfo", message: pb.GoodsInfo): string
+---@overload fun(name: "HandAccessory", message: pb.HandAccessory): string
+---@overload fun(name: "HandAccessoryPart", message: pb.HandAccessoryPart): string
+---@overload fun(name: "HandBodyMass", message: pb.HandBodyMass): string
+---@overload fun(name: "HandPart", message: pb.HandPart): string
+---@overload fun(name: "HandleAccessoryPart", message: pb.HandleAccessoryPart): string
+---@overload fun(name: "HeadAccessory", message: pb.HeadAccessory): string
+---@overload fun(name: "HeadPart", message: pb.HeadPart): string
+---@overload fun(name: "HeadPhizPartData", message: pb.HeadPhizPartData): string
+---@overload fun(name: "HomeDetailData", message: pb.HomeDetailData): string
+---@overload fun(name: "HomeEnterGlobal", message: pb.HomeEnterGlobal): string
+---@overload fun(name: "HomeListData", message: pb.HomeListData): string
+---@overload fun(name: "IconInfo", message: pb.IconInfo): string
+---@overload fun(name: "L2C_RespCheckVerifyCode", message: pb.L2C_RespCheckVerifyCode): string
+---@overload fun(name: "L2C_RespLogin", message: pb.L2C_RespLogin): string
+---@overload fun(name: "L2C_RespModifyPassword", message: pb.L2C_RespModifyPassword): string
+---@overload fun(name: "L2C_RespPlatLoginVerify", message: pb.L2C_RespPlatLoginVerify): string
+---@overload fun(name: "L2C_RespRegister", message: pb.L2C_RespRegister): string
+---@overload fun(name: "L2C_RespVerifyCode", message: pb.L2C_RespVerifyCode): string
+---@overload fun(name: "LegAccessory", message: pb.LegAccessory): string
+---@overload fun(name: "LegBodyMass", message: pb.LegBodyMass): string
+---@overload fun(name: "LegPart", message: pb.LegPart): string
+---@overload fun(name: "LowerLegAccessoryPart", message: pb.LowerLegAccessoryPart): string
+---@overload fun(name: "M2C_ClearAllNotifyInfo", message: pb.M2C_ClearAllNotifyInfo): string
+---@overload fun(name: "M2C_DelNotify", message: pb.M2C_DelNotify): string
+---@overload fun(name: "M2C_GetMyNotifyInfo", message: pb.M2C_GetMyNotifyInfo): string
+---@overload fun(name: "M2C_GetUnReadNotifyCount", message: pb.M2C_GetUnReadNotifyCount): string
+---@overload fun(name: "M2C_RespBuyItem", message: pb.M2C_RespBuyItem): string
+---@overload fun(name: "M2C_RespChangeNickName", message: pb.M2C_RespChangeNickName): string
+---@overload fun(name: "M2C_RespDiamondExchangeGold", message: pb.M2C_RespDiamondExchangeGold): string
+---@overload fun(name: "M2C_RespOtherPlayGameData", message: pb.M2C_RespOtherPlayGameData): string
+---@overload fun(name: "M2C_RespOtherUserData", message: pb.M2C_RespOtherUserData): string
+---@overload fun(name: "M2C_RespPlayGameData", message: pb.M2C_RespPlayGameData): string
+---@overload fun(name: "M2C_RespSaveGameDatea", message: pb.M2C_RespSaveGameDatea): string
+---@overload fun(name: "M2C_RespShopItemByPop", message: pb.M2C_RespShopItemByPop): string
+---@overload fun(name: "M2C_RespShopItemPopDataById", message: pb.M2C_RespShopItemPopDataById): string
+---@overload fun(name: "M2C_RespUpdateBodyScaleParam", message: pb.M2C_RespUpdateBodyScaleParam): string
+---@overload fun(name: "M2C_RespUpdateDanceAction", message: pb.M2C_RespUpdateDanceAction): string
+---@overload fun(name: "M2C_RespUpdateHeadPhiz", message: pb.M2C_RespUpdateHeadPhiz): string
+---@overload fun(name: "M2C_RespUpdateUserBaseData", message: pb.M2C_RespUpdateUserBaseData): string
+---@overload fun(name: "M2C_RespUpdateUserOutfits", message: pb.M2C_RespUpdateUserOutfits): string
+---@overload fun(name: "M2C_RespUserData", message: pb.M2C_RespUserData): string
+---@overload fun(name: "M2C_RespUserItem", message: pb.M2C_RespUserItem): string
+---@overload fun(name: "M2C_Resp_SearchResource", message: pb.M2C_Resp_SearchResource): string
+---@overload fun(name: "M2C_UpdateUserData", message: pb.M2C_UpdateUserData): string
+---@overload fun(name: "M2P_RespRoomInfo", message: pb.M2P_RespRoomInfo): string
+---@overload fun(name: "M2P_Resp_Common", message: pb.M2P_Resp_Common): string
+---@overload fun(name: "M2P_Resp_HeatBeat", message: pb.M2P_Resp_HeatBeat): string
+---@overload fun(name: "M2P_Resp_HeatBeat.KickAccInfo", message: pb.M2P_Resp_HeatBeat.KickAccInfo): string
+---@overload fun(name: "MapAllInfo", message: pb.MapAllInfo): string
+---@overload fun(name: "MapBaseInfo", message: pb.MapBaseInfo): string
+---@overload fun(name: "MapDetails", message: pb.MapDetails): string
+---@overload fun(name: "MapInfo", message: pb.MapInfo): string
+---@overload fun(name: "MapRegionInfo", message: pb.MapRegionInfo): string
+---@overload fun(name: "Match2C_RespChangeScene", message: pb.Match2C_RespChangeScene): string
+---@overload fun(name: "Match2C_RespChangeScene.MapRegionInfo", message: pb.Match2C_RespChangeScene.MapRegionInfo): string
+---@overload fun(name: "Match2C_RespChangeScene.UserInfo", message: pb.Match2C_RespChangeScene.UserInfo): string
+---@overload fun(name: "Match2C_RespMatch", message: pb.Match2C_RespMatch): string
+---@overload fun(name: "Match2C_RespUserPlay", message: pb.Match2C_RespUserPlay): string
+---@overload fun(name: "Match2R_CloseMapRoom", message: pb.Match2R_CloseMapRoom): string
+---@overload fun(name: "Match2R_JoinBattleRoom", message: pb.Match2R_JoinBattleRoom): string
+---@overload fun(name: "Match2R_KickPlayer", message: pb.Match2R_KickPlayer): string
+---@overload fun(name: "Match2R_OpenBattleRoom", message: pb.Match2R_OpenBattleRoom): string
+---@overload fun(name: "Match2R_ReconnectRoom", message: pb.Match2R_ReconnectRoom): string
+---@overload fun(name: "Match2R_Resp_GetGameDataRank", message: pb.Match2R_Resp_GetGameDataRank): string
+---@overload fun(name: "Match2R_Resp_GetGameDataRank.RankData", message: pb.Match2R_Resp_GetGameDataRank.RankData): string
+---@overload fun(name: "MgeeShotMata", message: pb.MgeeShotMata): string
+---@overload fun(name: "MulString", message: pb.MulString): string
+---@overload fun(name: "OtherUserBaseData", message: pb.OtherUserBaseData): string
+---@overload fun(name: "P2C_KickUser", message: pb.P2C_KickUser): string
+---@overload fun(name: "P2C_PhysSyncSnapshot", message: pb.P2C_PhysSyncSnapshot): string
+---@overload fun(name: "P2C_Position", message: pb.P2C_Position): string
+---@overload fun(name: "P2C_RespHandShake", message: pb.P2C_RespHandShake): string
+---@overload fun(name: "P2C_RespHeartBeat", message: pb.P2C_RespHeartBeat): string
+---@overload fun(name: "P2C_RespServerFlowData", message: pb.P2C_RespServerFlowData): string
+---@overload fun(name: "P2C_Rotation", message: pb.P2C_Rotation): string
+---@overload fun(name: "P2C_Scale", message: pb.P2C_Scale): string
+---@overload fun(name: "P2C_TransferMsg", message: pb.P2C_TransferMsg): string
+---@overload fun(name: "P2C_TransferMsg2", message: pb.P2C_TransferMsg2): string
+---@overload fun(name: "P2M_CloseBattleRoom", message: pb.P2M_CloseBattleRoom): string
+---@overload fun(name: "P2M_ConnectVerify", message: pb.P2M_ConnectVerify): string
+---@overload fun(name: "P2M_PlayerEnterRoom", message: pb.P2M_PlayerEnterRoom): string
+---@overload fun(name: "P2M_PlayerLeaveRoom", message: pb.P2M_PlayerLeaveRoom): string
+---@overload fun(name: "P2M_ReqRoomInfo", message: pb.P2M_ReqRoomInfo): string
+---@overload fun(name: "P2M_Req_HeatBeat", message: pb.P2M_Req_HeatBeat): string
+---@overload fun(name: "P2M_Resp_AllocatePhysics", message: pb.P2M_Resp_AllocatePhysics): string
+---@overload fun(name: "P2M_StartCloseBattleRoom", message: pb.P2M_StartCloseBattleRoom): string
+---@overload fun(name: "P2R_CloseBattleRoom", message: pb.P2R_CloseBattleRoom): string
+---@overload fun(name: "P2R_ConnectVerify", message: pb.P2R_ConnectVerify): string
+---@overload fun(name: "P2R_GetAccountData", message: pb.P2R_GetAccountData): string
+---@overload fun(name: "P2R_GetGameDataRank", message: pb.P2R_GetGameDataRank): string
+---@overload fun(name: "P2R_GetMyGameDataRank", message: pb.P2R_GetMyGameDataRank): string
+---@overload fun(name: "P2R_LoadSceneEnd", message: pb.P2R_LoadSceneEnd): string
+---@overload fun(name: "P2R_ReqResetMap", message: pb.P2R_ReqResetMap): string
+---@overload fun(name: "P2R_SavePlayerGameData", message: pb.P2R_SavePlayerGameData): string
+---@overload fun(name: "P2R_StartCloseBattleRoom", message: pb.P2R_StartCloseBattleRoom): string
+---@overload fun(name: "PC2P_BindThird", message: pb.PC2P_BindThird): string
+---@overload fun(name: "PC2P_NotifyUserInfo", message: pb.PC2P_NotifyUserInfo): string
+---@overload fun(name: "PC2P_PublicityInfo", message: pb.PC2P_PublicityInfo): string
+---@overload fun(name: "PC2P_UserMessage", message: pb.PC2P_UserMessage): string
+---@overload fun(name: "PC2P_UserMoneyMessage", message: pb.PC2P_UserMoneyMessage): string
+---@overload fun(name: "PageRequest", message: pb.PageRequest): string
+---@overload fun(name: "PageResponse", message: pb.PageResponse): string
+---@overload fun(name: "PalmAccessoryPart", message: pb.PalmAccessoryPart): string
+---@overload fun(name: "PlatPublicParam", message: pb.PlatPublicParam): string
+---@overload fun(name: "PlayResourceInfo", message: pb.PlayResourceInfo): string
+---@overload fun(name: "PlayerHeadPortraitInfo", message: pb.PlayerHeadPortraitInfo): string
+---@overload fun(name: "PlayerInfo", message: pb.PlayerInfo): string
+---@overload fun(name: "PlayerNameInfo", message: pb.PlayerNameInfo): string
+---@overload fun(name: "PlayerOutfitsInfo", message: pb.PlayerOutfitsInfo): string
+---@overload fun(name: "R2Match_PhysicServerStatus", message: pb.R2Match_PhysicServerStatus): string
+---@overload fun(name: "R2Match_PlayerEnterRoom", message: pb.R2Match_PlayerEnterRoom): string
+---@overload fun(name: "R2Match_PlayerLeaveRoom", message: pb.R2Match_PlayerLeaveRoom): string
+---@overload fun(name: "R2Match_UpdateBatRoomState", message: pb.R2Match_UpdateBatRoomState): string
+---@overload fun(name: "R2P_GetAccountData", message: pb.R2P_GetAccountData): string
+---@overload fun(name: "R2P_JoinBattleRoom", message: pb.R2P_JoinBattleRoom): string
+---@overload fun(name: "R2P_NotifyCloseRoom", message: pb.R2P_NotifyCloseRoom): string
+---@overload fun(name: "R2P_PlayerOffLine", message: pb.R2P_PlayerOffLine): string
+---@overload fun(name: "R2P_PlayerReconnect", message: pb.R2P_PlayerReconnect): string
+---@overload fun(name: "R2P_PlayerWillEnter", message: pb.R2P_PlayerWillEnter): string
+---@overload fun(name: "R2P_RespResetMap", message: pb.R2P_RespResetMap): string
+---@overload fun(name: "R2Teamwork_CloseMultiEditRoom", message: pb.R2Teamwork_CloseMultiEditRoom): string
+---@overload fun(name: "R2Teamwork_ReqRegister", message: pb.R2Teamwork_ReqRegister): string
+---@overload fun(name: "R2Teamwork_UpdateJoinRoomState", message: pb.R2Teamwork_UpdateJoinRoomState): string
+---@overload fun(name: "R2ZKA_NotifyGamePlayerNum", message: pb.R2ZKA_NotifyGamePlayerNum): string
+---@overload fun(name: "R2ZKA_NotifyServerState", message: pb.R2ZKA_NotifyServerState): string
+---@overload fun(name: "ReceiptInfo", message: pb.ReceiptInfo): string
+---@overload fun(name: "RecordRegionInfo", message: pb.RecordRegionInfo): string
+---@overload fun(name: "RecordRegionLst", message: pb.RecordRegionLst): string
+---@overload fun(name: "RegionTips", message: pb.RegionTips): string
+---@overload fun(name: "ReqBuyShotGoods", message: pb.ReqBuyShotGoods): string
+---@overload fun(name: "ReqCheckShotGoods", message: pb.ReqCheckShotGoods): string
+---@overload fun(name: "ReqHomeDetail", message: pb.ReqHomeDetail): string
+---@overload fun(name: "ReqHomeGlobal", message: pb.ReqHomeGlobal): string
+---@overload fun(name: "ReqHomeKick", message: pb.ReqHomeKick): string
+---@overload fun(name: "ReqHomeList", message: pb.ReqHomeList): string
+---@overload fun(name: "ReqHomeOpen", message: pb.ReqHomeOpen): string
+---@overload fun(name: "ReqHomeSet", message: pb.ReqHomeSet): string
+---@overload fun(name: "ReqHomeUpdate", message: pb.ReqHomeUpdate): string
+---@overload fun(name: "ReqMgeeDel", message: pb.ReqMgeeDel): string
+---@overload fun(name: "ReqMgeeDelShot", message: pb.ReqMgeeDelShot): string
+---@overload fun(name: "ReqMgeeDuplicate", message: pb.ReqMgeeDuplicate): string
+---@overload fun(name: "ReqMgeeQueryShot", message: pb.ReqMgeeQueryShot): string
+---@overload fun(name: "ReqMgeeSetShot", message: pb.ReqMgeeSetShot): string
+---@overload fun(name: "ReqMgeeUpdate", message: pb.ReqMgeeUpdate): string
+---@overload fun(name: "ReqSaleShotGoods", message: pb.ReqSaleShotGoods): string
+---@overload fun(name: "ReqSearchShotGoods", message: pb.ReqSearchShotGoods): string
+---@overload fun(name: "ReqUnsaleShotGoods", message: pb.ReqUnsaleShotGoods): string
+---@overload fun(name: "ReqUpdateShotGoods", message: pb.ReqUpdateShotGoods): string
+---@overload fun(name: "Req_ActivityGoods_Buy", message: pb.Req_ActivityGoods_Buy): string
+---@overload fun(name: "Req_ActivityGoods_Info", message: pb.Req_ActivityGoods_Info): string
+---@overload fun(name: "Req_ActivityGoods_IsOwner", message: pb.Req_ActivityGoods_IsOwner): string
+---@overload fun(name: "Request", message: pb.Request): string
+---@overload fun(name: "ResForumDetail", message: pb.ResForumDetail): string
+---@overload fun(name: "ResForumInfos", message: pb.ResForumInfos): string
+---@overload fun(name: "ResList", message: pb.ResList): string
+---@overload fun(name: "ResourceInfo", message: pb.ResourceInfo): string
+---@overload fun(name: "ResourceInfo_Lua", message: pb.ResourceInfo_Lua): string
+---@overload fun(name: "RespHomeDetail", message: pb.RespHomeDetail): string
+---@overload fun(name: "RespHomeGlobal", message: pb.RespHomeGlobal): string
+---@overload fun(name: "RespHomeList", message: pb.RespHomeList): string
+---@overload fun(name: "RespMgeeDuplicate", message: pb.RespMgeeDuplicate): string
+---@overload fun(name: "RespMgeeQueryShot", message: pb.RespMgeeQueryShot): string
+---@overload fun(name: "RespMgeeSetShot", message: pb.RespMgeeSetShot): string
+---@overload fun(name: "RespSaleShotGoods", message: pb.RespSaleShotGoods): string
+---@overload fun(name: "RespSearchShotGoods", message: pb.RespSearchShotGoods): string
+---@overload fun(name: "RespUnsaleShotGoods", message: pb.RespUnsaleShotGoods): string
+---@overload fun(name: "RespUpdateShotGoods", message: pb.RespUpdateShotGoods): string
+---@overload fun(name: "Resp_ActivityGoods_Buy", message: pb.Resp_ActivityGoods_Buy): string
+---@overload fun(name: "Resp_ActivityGoods_Info", message: pb.Resp_ActivityGoods_Info): string
+---@overload fun(name: "Resp_ActivityGoods_IsOwner", message: pb.Resp_ActivityGoods_IsOwner): string
+---@overload fun(name: "Response", message: pb.Response): string
+---@overload fun(name: "S2CReloadMap", message: pb.S2CReloadMap): string
+---@overload fun(name: "S2C_AppendDiscuss", message: pb.S2C_AppendDiscuss): string
+---@overload fun(name: "S2C_AppendMapToGame", message: pb.S2C_AppendMapToGame): string
+---@overload fun(name: "S2C_AppendResDiscuss", message: pb.S2C_AppendResDiscuss): string
+---@overload fun(name: "S2C_BuyGameGoods", message: pb.S2C_BuyGameGoods): string
+---@overload fun(name: "S2C_CartList", message: pb.S2C_CartList): string
+---@overload fun(name: "S2C_CartResource", message: pb.S2C_CartResource): string
+---@overload fun(name: "S2C_CheckMapGame", message: pb.S2C_CheckMapGame): string
+---@overload fun(name: "S2C_CollectGame", message: pb.S2C_CollectGame): string
+---@overload fun(name: "S2C_CollectResource", message: pb.S2C_CollectResource): string
+---@overload fun(name: "S2C_CommonResponse", message: pb.S2C_CommonResponse): string
+---@overload fun(name: "S2C_ConfirmBuyGoods", message: pb.S2C_ConfirmBuyGoods): string
+---@overload fun(name: "S2C_ConfirmGoods", message: pb.S2C_ConfirmGoods): string
+---@overload fun(name: "S2C_CreateGameFromMap", message: pb.S2C_CreateGameFromMap): string
+---@overload fun(name: "S2C_CreateGameGoods", message: pb.S2C_CreateGameGoods): string
+---@overload fun(name: "S2C_DelCartResource", message: pb.S2C_DelCartResource): string
+---@overload fun(name: "S2C_DelTrialResource", message: pb.S2C_DelTrialResource): string
+---@overload fun(name: "S2C_DeleteGameGoods", message: pb.S2C_DeleteGameGoods): string
+---@overload fun(name: "S2C_DeleteMapFromGame", message: pb.S2C_DeleteMapFromGame): string
+---@overload fun(name: "S2C_DeleteTrialUnsale", message: pb.S2C_DeleteTrialUnsale): string
+---@overload fun(name: "S2C_DeleteUnsale", message: pb.S2C_DeleteUnsale): string
+---@overload fun(name: "S2C_EditGameGoods", message: pb.S2C_EditGameGoods): string
+---@overload fun(name: "S2C_EditTeamworkMap", message: pb.S2C_EditTeamworkMap): string
+---@overload fun(name: "S2C_GetAllComment", message: pb.S2C_GetAllComment): string
+---@overload fun(name: "S2C_GetAllDiscuss", message: pb.S2C_GetAllDiscuss): string
+---@overload fun(name: "S2C_GetAllMapInfo", message: pb.S2C_GetAllMapInfo): string
+---@overload fun(name: "S2C_GetAllResDiscuss", message: pb.S2C_GetAllResDiscuss): string
+---@overload fun(name: "S2C_GetCollectGame", message: pb.S2C_GetCollectGame): string
+---@overload fun(name: "S2C_GetCommodityInfo", message: pb.S2C_GetCommodityInfo): string
+---@overload fun(name: "S2C_GetDiscuss", message: pb.S2C_GetDiscuss): string
+---@overload fun(name: "S2C_GetForumShortInfo", message: pb.S2C_GetForumShortInfo): string
+---@overload fun(name: "S2C_GetGameInfo", message: pb.S2C_GetGameInfo): string
+---@overload fun(name: "S2C_GetGameMap", message: pb.S2C_GetGameMap): string
+---@overload fun(name: "S2C_GetGameMapDetail", message: pb.S2C_GetGameMapDetail): string
+---@overload fun(name: "S2C_GetGameMapId", message: pb.S2C_GetGameMapId): string
+---@overload fun(name: "S2C_GetMapDetailInfo", message: pb.S2C_GetMapDetailInfo): string
+---@overload fun(name: "S2C_GetMyGameGoods", message: pb.S2C_GetMyGameGoods): string
+---@overload fun(name: "S2C_GetMyGameList", message: pb.S2C_GetMyGameList): string
+---@overload fun(name: "S2C_GetMyMap", message: pb.S2C_GetMyMap): string
+---@overload fun(name: "S2C_GetOneMyMap", message: pb.S2C_GetOneMyMap): string
+---@overload fun(name: "S2C_GetOtherCollectGame", message: pb.S2C_GetOtherCollectGame): string
+---@overload fun(name: "S2C_GetOtherMap", message: pb.S2C_GetOtherMap): string
+---@overload fun(name: "S2C_GetProductsInfo", message: pb.S2C_GetProductsInfo): string
+---@overload fun(name: "S2C_GetResForumShortInfo", message: pb.S2C_GetResForumShortInfo): string
+---@overload fun(name: "S2C_GetServerTime", message: pb.S2C_GetServerTime): string
+---@overload fun(name: "S2C_GetSubComment", message: pb.S2C_GetSubComment): string
+---@overload fun(name: "S2C_GetSubscriptionesInfo", message: pb.S2C_GetSubscriptionesInfo): string
+---@overload fun(name: "S2C_GiveLike", message: pb.S2C_GiveLike): string
+---@overload fun(name: "S2C_GmUpdateMapInfo", message: pb.S2C_GmUpdateMapInfo): string
+---@overload fun(name: "S2C_LikeDiscuss", message: pb.S2C_LikeDiscuss): string
+---@overload fun(name: "S2C_LikeMap", message: pb.S2C_LikeMap): string
+---@overload fun(name: "S2C_PlayerOwnsAsset", message: pb.S2C_PlayerOwnsAsset): string
+---@overload fun(name: "S2C_ReceiptInfo", message: pb.S2C_ReceiptInfo): string
+---@overload fun(name: "S2C_Resp_ArchiveMap", message: pb.S2C_Resp_ArchiveMap): string
+---@overload fun(name: "S2C_Resp_CreateMap", message: pb.S2C_Resp_CreateMap): string
+---@overload fun(name: "S2C_Resp_CreateMapRecord", message: pb.S2C_Resp_CreateMapRecord): string
+---@overload fun(name: "S2C_Resp_DeleteArchiveMap", message: pb.S2C_Resp_DeleteArchiveMap): string
+---@overload fun(name: "S2C_Resp_FollowUser", message: pb.S2C_Resp_FollowUser): string
+---@overload fun(name: "S2C_Resp_GetMaxRecNumber", message: pb.S2C_Resp_GetMaxRecNumber): string
+---@overload fun(name: "S2C_Resp_GetOpenCurrMap", message: pb.S2C_Resp_GetOpenCurrMap): string
+---@overload fun(name: "S2C_Resp_GetRegionInfo", message: pb.S2C_Resp_GetRegionInfo): string
+---@overload fun(name: "S2C_Resp_GetRegionStateTips", message: pb.S2C_Resp_GetRegionStateTips): string
+---@overload fun(name: "S2C_Resp_GetRegionTips", message: pb.S2C_Resp_GetRegionTips): string
+---@overload fun(name: "S2C_Resp_GoBackMapRecord", message: pb.S2C_Resp_GoBackMapRecord): string
+---@overload fun(name: "S2C_Resp_LikeUser", message: pb.S2C_Resp_LikeUser): string
+---@overload fun(name: "S2C_Resp_MapRecordInfo", message: pb.S2C_Resp_MapRecordInfo): string
+---@overload fun(name: "S2C_Resp_NoMapFile", message: pb.S2C_Resp_NoMapFile): string
+---@overload fun(name: "S2C_Resp_OpenCurrMap", message: pb.S2C_Resp_OpenCurrMap): string
+---@overload fun(name: "S2C_Resp_RestoreArchiveMap", message: pb.S2C_Resp_RestoreArchiveMap): string
+---@overload fun(name: "S2C_Resp_TransferRes", message: pb.S2C_Resp_TransferRes): string
+---@overload fun(name: "S2C_Resp_UpdateMapRecord", message: pb.S2C_Resp_UpdateMapRecord): string
+---@overload fun(name: "S2C_Resp_UploadHandShake", message: pb.S2C_Resp_UploadHandShake): string
+---@overload fun(name: "S2C_Resp_UploadMap", message: pb.S2C_Resp_UploadMap): string
+---@overload fun(name: "S2C_SearchGameGoods", message: pb.S2C_SearchGameGoods): string
+---@overload fun(name: "S2C_SearchMap", message: pb.S2C_SearchMap): string
+---@overload fun(name: "S2C_SearchUserByNickName", message: pb.S2C_SearchUserByNickName): string
+---@overload fun(name: "S2C_SetGameMasterMap", message: pb.S2C_SetGameMasterMap): string
+---@overload fun(name: "S2C_ShortPublic", message: pb.S2C_ShortPublic): string
+---@overload fun(name: "S2C_StudioGetOneMyMap", message: pb.S2C_StudioGetOneMyMap): string
+---@overload fun(name: "S2C_SwitchMapTeamEdit", message: pb.S2C_SwitchMapTeamEdit): string
+---@overload fun(name: "S2C_TeamworkUserList", message: pb.S2C_TeamworkUserList): string
+---@overload fun(name: "S2C_TestSQL", message: pb.S2C_TestSQL): string
+---@overload fun(name: "S2C_TrialList", message: pb.S2C_TrialList): string
+---@overload fun(name: "S2C_TrialResource", message: pb.S2C_TrialResource): string
+---@overload fun(name: "S2C_UpdateMapInfo", message: pb.S2C_UpdateMapInfo): string
+---@overload fun(name: "S2C_UpdateRecState", message: pb.S2C_UpdateRecState): string
+---@overload fun(name: "S2C_UserOwnsSubscription", message: pb.S2C_UserOwnsSubscription): string
+---@overload fun(name: "S2C_UserSelfEditMapList", message: pb.S2C_UserSelfEditMapList): string
+---@overload fun(name: "S2C_UserShareEditMapList", message: pb.S2C_UserShareEditMapList): string
+---@overload fun(name: "S2S_NotifyTransferResEnd", message: pb.S2S_NotifyTransferResEnd): string
+---@overload fun(name: "S2S_Req_CheckTransferRes", message: pb.S2S_Req_CheckTransferRes): string
+---@overload fun(name: "S2S_Resp_CheckTransferRes", message: pb.S2S_Resp_CheckTransferRes): string
+---@overload fun(name: "SCBuyGoodsInfo", message: pb.SCBuyGoodsInfo): string
+---@overload fun(name: "SCEnterRoom", message: pb.SCEnterRoom): string
+---@overload fun(name: "SCKickPlayer", message: pb.SCKickPlayer): string
+---@overload fun(name: "SCLeaveRoom", message: pb.SCLeaveRoom): string
+---@overload fun(name: "SCPing", message: pb.SCPing): string
+---@overload fun(name: "SCPlayerLoadEntityOver", message: pb.SCPlayerLoadEntityOver): string
+---@overload fun(name: "SCTestUdpMsg", message: pb.SCTestUdpMsg): string
+---@overload fun(name: "ServerInof", message: pb.ServerInof): string
+---@overload fun(name: "ShopItemPopData", message: pb.ShopItemPopData): string
+---@overload fun(name: "ShotGoodsInfo", message: pb.ShotGoodsInfo): string
+---@overload fun(name: "ShoulderAccessoryPart", message: pb.ShoulderAccessoryPart): string
+---@overload fun(name: "ShoulderBodyMass", message: pb.ShoulderBodyMass): string
+---@overload fun(name: "ShoulderPart", message: pb.ShoulderPart): string
+---@overload fun(name: "SimpleCmd", message: pb.SimpleCmd): string
+---@overload fun(name: "SingleRoom", message: pb.SingleRoom): string
+---@overload fun(name: "StoreInfo", message: pb.StoreInfo): string
+---@overload fun(name: "StoreList", message: pb.StoreList): string
+---@overload fun(name: "StoreMainPage", message: pb.StoreMainPage): string
+---@overload fun(name: "StoreShowInfo", message: pb.StoreShowInfo): string
+---@overload fun(name: "Studio_Version_Resp", message: pb.Studio_Version_Resp): string
+---@overload fun(name: "SubCommInfo", message: pb.SubCommInfo): string
+---@overload fun(name: "SuitItem", message: pb.SuitItem): string
+---@overload fun(name: "SyncBuyResInfo", message: pb.SyncBuyResInfo): string
+---@overload fun(name: "SyncCommonInfo", message: pb.SyncCommonInfo): string
+---@overload fun(name: "SyncCreateInnerGoods", message: pb.SyncCreateInnerGoods): string
+---@overload fun(name: "SyncCreateUser", message: pb.SyncCreateUser): string
+---@overload fun(name: "SyncDeleteArchiveMap", message: pb.SyncDeleteArchiveMap): string
+---@overload fun(name: "SyncDeleteFailedMap", message: pb.SyncDeleteFailedMap): string
+---@overload fun(name: "SyncDeleteRes", message: pb.SyncDeleteRes): string
+---@overload fun(name: "SyncEditorOpenMap", message: pb.SyncEditorOpenMap): string
+---@overload fun(name: "SyncMapInfo", message: pb.SyncMapInfo): string
+---@overload fun(name: "SyncMapRecordInfo", message: pb.SyncMapRecordInfo): string
+---@overload fun(name: "SyncMapStateInfo", message: pb.SyncMapStateInfo): string
+---@overload fun(name: "SyncOpenRec", message: pb.SyncOpenRec): string
+---@overload fun(name: "SyncResContain", message: pb.SyncResContain): string
+---@overload fun(name: "SyncResInfo", message: pb.SyncResInfo): string
+---@overload fun(name: "SyncRewardResInfo", message: pb.SyncRewardResInfo): string
+---@overload fun(name: "SystemNotifyInfo", message: pb.SystemNotifyInfo): string
+---@overload fun(name: "TWR2C_EnterTWRoom", message: pb.TWR2C_EnterTWRoom): string
+---@overload fun(name: "TWR2C_KickPlayer", message: pb.TWR2C_KickPlayer): string
+---@overload fun(name: "TWR2C_LeaveTWRoom", message: pb.TWR2C_LeaveTWRoom): string
+---@overload fun(name: "TWR2C_MeshData", message: pb.TWR2C_MeshData): string
+---@overload fun(name: "TWR2C_MeshDatasList", message: pb.TWR2C_MeshDatasList): string
+---@overload fun(name: "TWR2C_PlayerJoinTWRoom", message: pb.TWR2C_PlayerJoinTWRoom): string
+---@overload fun(name: "TWR2C_PlayerLoadMapOver", message: pb.TWR2C_PlayerLoadMapOver): string
+---@overload fun(name: "TWR2C_PushPlayerList", message: pb.TWR2C_PushPlayerList): string
+---@overload fun(name: "TWR2C_SelectionEntityAllPlayerList", message: pb.TWR2C_SelectionEntityAllPlayerList): string
+---@overload fun(name: "TWR2C_SelectionEntityStateList", message: pb.TWR2C_SelectionEntityStateList): string
+---@overload fun(name: "TWR2C_SyncOperateMsg", message: pb.TWR2C_SyncOperateMsg): string
+---@overload fun(name: "TWR2C_TerrainOperation", message: pb.TWR2C_TerrainOperation): string
+---@overload fun(name: "TWR2C_TerrainOperationList", message: pb.TWR2C_TerrainOperationList): string
+---@overload fun(name: "TWR2ZKA_NotifyServerState", message: pb.TWR2ZKA_NotifyServerState): string
+---@overload fun(name: "TWROperateMsg", message: pb.TWROperateMsg): string
+---@overload fun(name: "TeamPlayerInfo", message: pb.TeamPlayerInfo): string
+---@overload fun(name: "TeamWorkAutoInterval", message: pb.TeamWorkAutoInterval): string
+---@overload fun(name: "TeamWorkKeepRequest", message: pb.TeamWorkKeepRequest): string
+---@overload fun(name: "TeamWorkKeepResponse", message: pb.TeamWorkKeepResponse): string
+---@overload fun(name: "TeamWorkKickOutMsg", message: pb.TeamWorkKickOutMsg): string
+---@overload fun(name: "TeamWorkMember", message: pb.TeamWorkMember): string
+---@overload fun(name: "Team_C2S_JoinEditRoom", message: pb.Team_C2S_JoinEditRoom): string
+---@overload fun(name: "Team_CreateItemInfo", message: pb.Team_CreateItemInfo): string
+---@overload fun(name: "Team_ItemOpen_Info", message: pb.Team_ItemOpen_Info): string
+---@overload fun(name: "Team_Member_UpdateInfo", message: pb.Team_Member_UpdateInfo): string
+---@overload fun(name: "Team_Req_ItemCreate", message: pb.Team_Req_ItemCreate): string
+---@overload fun(name: "Team_Req_ItemDelete", message: pb.Team_Req_ItemDelete): string
+---@overload fun(name: "Team_Req_ItemGet", message: pb.Team_Req_ItemGet): string
+---@overload fun(name: "Team_Req_ItemList", message: pb.Team_Req_ItemList): string
+---@overload fun(name: "Team_Req_ItemOpen", message: pb.Team_Req_ItemOpen): string
+---@overload fun(name: "Team_Req_ItemStatus", message: pb.Team_Req_ItemStatus): string
+---@overload fun(name: "Team_Req_ItemUpdate", message: pb.Team_Req_ItemUpdate): string
+---@overload fun(name: "Team_Req_MemberInvite", message: pb.Team_Req_MemberInvite): string
+---@overload fun(name: "Team_Req_MemberJoin", message: pb.Team_Req_MemberJoin): string
+---@overload fun(name: "Team_Req_MemberList", message: pb.Team_Req_MemberList): string
+---@overload fun(name: "Team_Req_MemberPrivilege", message: pb.Team_Req_MemberPrivilege): string
+---@overload fun(name: "Team_Req_MemberRemove", message: pb.Team_Req_MemberRemove): string
+---@overload fun(name: "Team_Req_MemberSearch", message: pb.Team_Req_MemberSearch): string
+---@overload fun(name: "Team_Req_MemberUpdate", message: pb.Team_Req_MemberUpdate): string
+---@overload fun(name: "Team_Req_ScriptOpen", message: pb.Team_Req_ScriptOpen): string
+---@overload fun(name: "Team_Req_SttCurrent", message: pb.Team_Req_SttCurrent): string
+---@overload fun(name: "Team_Req_SttEnterOrder", message: pb.Team_Req_SttEnterOrder): string
+---@overload fun(name: "Team_Req_SttModule", message: pb.Team_Req_SttModule): string
+---@overload fun(name: "Team_Req_TestCreate", message: pb.Team_Req_TestCreate): string
+---@overload fun(name: "Team_Req_TestJoin", message: pb.Team_Req_TestJoin): string
+---@overload fun(name: "Team_Req_TestQuit", message: pb.Team_Req_TestQuit): string
+---@overload fun(name: "Team_Req_TestView", message: pb.Team_Req_TestView): string
+---@overload fun(name: "Team_Req_UpdateVerNum", message: pb.Team_Req_UpdateVerNum): string
+---@overload fun(name: "Team_Req_UptimeAutoSave", message: pb.Team_Req_UptimeAutoSave): string
+---@overload fun(name: "Team_Req_VerDelete", message: pb.Team_Req_VerDelete): string
+---@overload fun(name: "Team_Req_VerList", message: pb.Team_Req_VerList): string
+---@overload fun(name: "Team_Resp_ColorInfo", message: pb.Team_Resp_ColorInfo): string
+---@overload fun(name: "Team_Resp_ColorListData", message: pb.Team_Resp_ColorListData): string
+---@overload fun(name: "Team_Resp_EnterData", message: pb.Team_Resp_EnterData): string
+---@overload fun(name: "Team_Resp_ItemCreate", message: pb.Team_Resp_ItemCreate): string
+---@overload fun(name: "Team_Resp_ItemDelete", message: pb.Team_Resp_ItemDelete): string
+---@overload fun(name: "Team_Resp_ItemGet", message: pb.Team_Resp_ItemGet): string
+---@overload fun(name: "Team_Resp_ItemList", message: pb.Team_Resp_ItemList): string
+---@overload fun(name: "Team_Resp_ItemList.Data", message: pb.Team_Resp_ItemList.Data): string
+---@overload fun(name: "Team_Resp_ItemOpen", message: pb.Team_Resp_ItemOpen): string
+---@overload fun(name: "Team_Resp_ItemStatus", message: pb.Team_Resp_ItemStatus): string
+---@overload fun(name: "Team_Resp_ItemUpdate", message: pb.Team_Resp_ItemUpdate): string
+---@overload fun(name: "Team_Resp_MemberInvite", message: pb.Team_Resp_MemberInvite): string
+---@overload fun(name: "Team_Resp_MemberJoin", message: pb.Team_Resp_MemberJoin): string
+---@overload fun(name: "Team_Resp_MemberList", message: pb.Team_Resp_MemberList): string
+---@overload fun(name: "Team_Resp_MemberListData", message: pb.Team_Resp_MemberListData): string
+---@overload fun(name: "Team_Resp_MemberListUser", message: pb.Team_Resp_MemberListUser): string
+---@overload fun(name: "Team_Resp_MemberPrivilege", message: pb.Team_Resp_MemberPrivilege): string
+---@overload fun(name: "Team_Resp_MemberRemove", message: pb.Team_Resp_MemberRemove): string
+---@overload fun(name: "Team_Resp_MemberSearch", message: pb.Team_Resp_MemberSearch): string
+---@overload fun(name: "Team_Resp_MemberUpdate", message: pb.Team_Resp_MemberUpdate): string
+---@overload fun(name: "Team_Resp_ScriptOpen", message: pb.Team_Resp_ScriptOpen): string
+---@overload fun(name: "Team_Resp_SearchData", message: pb.Team_Resp_SearchData): string
+---@overload fun(name: "Team_Resp_SearchUserInfo", message: pb.Team_Resp_SearchUserInfo): string
+---@overload fun(name: "Team_Resp_SttCurrent", message: pb.Team_Resp_SttCurrent): string
+---@overload fun(name: "Team_Resp_SttEnterOrder", message: pb.Team_Resp_SttEnterOrder): string
+---@overload fun(name: "Team_Resp_SttModule", message: pb.Team_Resp_SttModule): string
+---@overload fun(name: "Team_Resp_TestCreate", message: pb.Team_Resp_TestCreate): string
+---@overload fun(name: "Team_Resp_TestJoin", message: pb.Team_Resp_TestJoin): string
+---@overload fun(name: "Team_Resp_TestQuit", message: pb.Team_Resp_TestQuit): string
+---@overload fun(name: "Team_Resp_TestView", message: pb.Team_Resp_TestView): string
+---@overload fun(name: "Team_Resp_UpdateVerNum", message: pb.Team_Resp_UpdateVerNum): string
+---@overload fun(name: "Team_Resp_UptimeAutoSave", message: pb.Team_Resp_UptimeAutoSave): string
+---@overload fun(name: "Team_Resp_VerDelete", message: pb.Team_Resp_VerDelete): string
+---@overload fun(name: "Team_Resp_VerInfo", message: pb.Team_Resp_VerInfo): string
+---@overload fun(name: "Team_Resp_VerList", message: pb.Team_Resp_VerList): string
+---@overload fun(name: "Team_Resp_VerListData", message: pb.Team_Resp_VerListData): string
+---@overload fun(name: "Team_S2C_JoinEditRoom", message: pb.Team_S2C_JoinEditRoom): string
+---@overload fun(name: "Teamwork2R_JoinMultiEditRoom", message: pb.Teamwork2R_JoinMultiEditRoom): string
+---@overload fun(name: "Teamwork2R_KickMultiEditRoom", message: pb.Teamwork2R_KickMultiEditRoom): string
+---@overload fun(name: "Teamwork2R_OpenMultiEditRoom", message: pb.Teamwork2R_OpenMultiEditRoom): string
+---@overload fun(name: "TeamworkUserInfo", message: pb.TeamworkUserInfo): string
+---@overload fun(name: "TransferMsg", message: pb.TransferMsg): string
+---@overload fun(name: "TrunkAccessory", message: pb.TrunkAccessory): string
+---@overload fun(name: "UnReadNotifyCount", message: pb.UnReadNotifyCount): string
+---@overload fun(name: "UpperLegAccessoryPart", message: pb.UpperLegAccessoryPart): string
+---@overload fun(name: "UserBaseData", message: pb.UserBaseData): string
+---@overload fun(name: "UserItemData", message: pb.UserItemData): string
+---@overload fun(name: "UserNotifyInfo", message: pb.UserNotifyInfo): string
+---@overload fun(name: "WaistPart", message: pb.WaistPart): string
+---@overload fun(name: "WearableData", message: pb.WearableData): string
+---@overload fun(name: "ZKA2R_MatchServerList", message: pb.ZKA2R_MatchServerList): string
+---@overload fun(name: "ZKA2TWR_TWServerInfoList", message: pb.ZKA2TWR_TWServerInfoList): string
+---@overload fun(name: "mapForumInfos", message: pb.mapForumInfos): string
 function pb.encode(name, message) end
 
 ---Decodes bytes as the message of that name, and gives a table with every field: 64-bit integers as decimal strings, enumerations as numbers, unset fields nil, lists perhaps empty, fields that the catalogue does not know as bytes under `_unrecognised`. Bytes that are not such a message are an error that says at which byte.
 ---@param name pb.MessageName
 ---@param bytes string
 ---@return table
+---@overload fun(name: "AccessoryForBody", bytes: string): pb.AccessoryForBody
+---@overload fun(name: "AccessoryPart", bytes: string): pb.AccessoryPart
+---@overload fun(name: "ActivityGoodsInfo", bytes: string): pb.ActivityGoodsInfo
+---@overload fun(name: "AnimationsPart", bytes: string): pb.AnimationsPart
+---@overload fun(name: "AnimationsPartData", bytes: string): pb.AnimationsPartData
+---@overload fun(name: "ArmAccessoryPart", bytes: string): pb.ArmAccessoryPart
+---@overload fun(name: "ArmBodyMass", bytes: string): pb.ArmBodyMass
+---@overload fun(name: "BattlePlayerInfo", bytes: string): pb.BattlePlayerInfo
+---@overload fun(name: "BodyMass", bytes: string): pb.BodyMass
+---@overload fun(name: "BodyMassPart", bytes: string): pb.BodyMassPart
+---@overload fun(name: "BodyPart", bytes: string): pb.BodyPart
+---@overload fun(name: "BodyPartData", bytes: string): pb.BodyPartData
+---@overload fun(name: "BodyScale", bytes: string): pb.BodyScale
+---@overload fun(name: "BuyGoodsInfo", bytes: string): pb.BuyGoodsInfo
+---@overload fun(name: "C2C_OperateMsg", bytes: string): pb.C2C_OperateMsg
+---@overload fun(name: "C2D_ClearGameData", bytes: string): pb.C2D_ClearGameData
+---@overload fun(name: "C2D_Req_DelTeleportData", bytes: string): pb.C2D_Req_DelTeleportData
+---@overload fun(name: "C2D_Req_GetDataRank", bytes: string): pb.C2D_Req_GetDataRank
+---@overload fun(name: "C2D_Req_GetGameData", bytes: string): pb.C2D_Req_GetGameData
+---@overload fun(name: "C2D_Req_GetGameDataForUpdate", bytes: string): pb.C2D_Req_GetGameDataForUpdate
+---@overload fun(name: "C2D_Req_GetGameDataRank", bytes: string): pb.C2D_Req_GetGameDataRank
+---@overload fun(name: "C2D_Req_GetGameData_New", bytes: string): pb.C2D_Req_GetGameData_New
+---@overload fun(name: "C2D_Req_GetMyGameDataRank", bytes: string): pb.C2D_Req_GetMyGameDataRank
+---@overload fun(name: "C2D_Req_GetRankGameDataForUpdate", bytes: string): pb.C2D_Req_GetRankGameDataForUpdate
+---@overload fun(name: "C2D_Req_GetRankGameData_New", bytes: string): pb.C2D_Req_GetRankGameData_New
+---@overload fun(name: "C2D_Req_GetTeleportData", bytes: string): pb.C2D_Req_GetTeleportData
+---@overload fun(name: "C2D_Req_IncGameData", bytes: string): pb.C2D_Req_IncGameData
+---@overload fun(name: "C2D_Req_RemoveGameData", bytes: string): pb.C2D_Req_RemoveGameData
+---@overload fun(name: "C2D_Req_RemoveRankGameData", bytes: string): pb.C2D_Req_RemoveRankGameData
+---@overload fun(name: "C2D_Req_SaveGameData", bytes: string): pb.C2D_Req_SaveGameData
+---@overload fun(name: "C2D_Req_SetGameData", bytes: string): pb.C2D_Req_SetGameData
+---@overload fun(name: "C2D_Req_SetRankGameData", bytes: string): pb.C2D_Req_SetRankGameData
+---@overload fun(name: "C2D_Req_SetTeleportData", bytes: string): pb.C2D_Req_SetTeleportData
+---@overload fun(name: "C2D_Req_UpdateGameData", bytes: string): pb.C2D_Req_UpdateGameData
+---@overload fun(name: "C2D_Req_UpdateGameData_New", bytes: string): pb.C2D_Req_UpdateGameData_New
+---@overload fun(name: "C2D_Req_UpdateRankGameData_New", bytes: string): pb.C2D_Req_UpdateRankGameData_New
+---@overload fun(name: "C2F_GmUpdateResInfo", bytes: string): pb.C2F_GmUpdateResInfo
+---@overload fun(name: "C2F_Req_AddMainPage", bytes: string): pb.C2F_Req_AddMainPage
+---@overload fun(name: "C2F_Req_BuyAllResource", bytes: string): pb.C2F_Req_BuyAllResource
+---@overload fun(name: "C2F_Req_ChangeMainPage", bytes: string): pb.C2F_Req_ChangeMainPage
+---@overload fun(name: "C2F_Req_CheckFile", bytes: string): pb.C2F_Req_CheckFile
+---@overload fun(name: "C2F_Req_CheckGoodsId", bytes: string): pb.C2F_Req_CheckGoodsId
+---@overload fun(name: "C2F_Req_CheckHavStore", bytes: string): pb.C2F_Req_CheckHavStore
+---@overload fun(name: "C2F_Req_CheckHaveOthers", bytes: string): pb.C2F_Req_CheckHaveOthers
+---@overload fun(name: "C2F_Req_CheckHaveUnCheck", bytes: string): pb.C2F_Req_CheckHaveUnCheck
+---@overload fun(name: "C2F_Req_CheckResources", bytes: string): pb.C2F_Req_CheckResources
+---@overload fun(name: "C2F_Req_CheckTrial", bytes: string): pb.C2F_Req_CheckTrial
+---@overload fun(name: "C2F_Req_CollectStore", bytes: string): pb.C2F_Req_CollectStore
+---@overload fun(name: "C2F_Req_CreateQuickShot", bytes: string): pb.C2F_Req_CreateQuickShot
+---@overload fun(name: "C2F_Req_CreateResource", bytes: string): pb.C2F_Req_CreateResource
+---@overload fun(name: "C2F_Req_DelMainPage", bytes: string): pb.C2F_Req_DelMainPage
+---@overload fun(name: "C2F_Req_DeleteQuickShot", bytes: string): pb.C2F_Req_DeleteQuickShot
+---@overload fun(name: "C2F_Req_DeleteRes", bytes: string): pb.C2F_Req_DeleteRes
+---@overload fun(name: "C2F_Req_DownLoadRes", bytes: string): pb.C2F_Req_DownLoadRes
+---@overload fun(name: "C2F_Req_EditResInfo", bytes: string): pb.C2F_Req_EditResInfo
+---@overload fun(name: "C2F_Req_EditResourceInfo", bytes: string): pb.C2F_Req_EditResourceInfo
+---@overload fun(name: "C2F_Req_EditStoreBaseInfo", bytes: string): pb.C2F_Req_EditStoreBaseInfo
+---@overload fun(name: "C2F_Req_GetAllList", bytes: string): pb.C2F_Req_GetAllList
+---@overload fun(name: "C2F_Req_GetAllOfficialResInfo", bytes: string): pb.C2F_Req_GetAllOfficialResInfo
+---@overload fun(name: "C2F_Req_GetCollectStoreList", bytes: string): pb.C2F_Req_GetCollectStoreList
+---@overload fun(name: "C2F_Req_GetFileBaseInfo", bytes: string): pb.C2F_Req_GetFileBaseInfo
+---@overload fun(name: "C2F_Req_GetIconInfo", bytes: string): pb.C2F_Req_GetIconInfo
+---@overload fun(name: "C2F_Req_GetMainPage", bytes: string): pb.C2F_Req_GetMainPage
+---@overload fun(name: "C2F_Req_GetMyResId", bytes: string): pb.C2F_Req_GetMyResId
+---@overload fun(name: "C2F_Req_GetMyResInfo", bytes: string): pb.C2F_Req_GetMyResInfo
+---@overload fun(name: "C2F_Req_GetMyUnCheckRes", bytes: string): pb.C2F_Req_GetMyUnCheckRes
+---@overload fun(name: "C2F_Req_GetOfficialResInfo", bytes: string): pb.C2F_Req_GetOfficialResInfo
+---@overload fun(name: "C2F_Req_GetOtherResInfo", bytes: string): pb.C2F_Req_GetOtherResInfo
+---@overload fun(name: "C2F_Req_GetPageNum", bytes: string): pb.C2F_Req_GetPageNum
+---@overload fun(name: "C2F_Req_GetPlayerFileDetailInfo", bytes: string): pb.C2F_Req_GetPlayerFileDetailInfo
+---@overload fun(name: "C2F_Req_GetResGuid", bytes: string): pb.C2F_Req_GetResGuid
+---@overload fun(name: "C2F_Req_GetResourceList", bytes: string): pb.C2F_Req_GetResourceList
+---@overload fun(name: "C2F_Req_GetUnCheckResInfo", bytes: string): pb.C2F_Req_GetUnCheckResInfo
+---@overload fun(name: "C2F_Req_GmSaleResource", bytes: string): pb.C2F_Req_GmSaleResource
+---@overload fun(name: "C2F_Req_GmSearchAllFile", bytes: string): pb.C2F_Req_GmSearchAllFile
+---@overload fun(name: "C2F_Req_GmSearchAllGame", bytes: string): pb.C2F_Req_GmSearchAllGame
+---@overload fun(name: "C2F_Req_GmUnSaleResource", bytes: string): pb.C2F_Req_GmUnSaleResource
+---@overload fun(name: "C2F_Req_HaveCheckError", bytes: string): pb.C2F_Req_HaveCheckError
+---@overload fun(name: "C2F_Req_HitMyLmu", bytes: string): pb.C2F_Req_HitMyLmu
+---@overload fun(name: "C2F_Req_MyLmu", bytes: string): pb.C2F_Req_MyLmu
+---@overload fun(name: "C2F_Req_MyStoreInfo", bytes: string): pb.C2F_Req_MyStoreInfo
+---@overload fun(name: "C2F_Req_PlayerSelfFile", bytes: string): pb.C2F_Req_PlayerSelfFile
+---@overload fun(name: "C2F_Req_QueryCollectStoreList", bytes: string): pb.C2F_Req_QueryCollectStoreList
+---@overload fun(name: "C2F_Req_QueryMyCreateAndBuy", bytes: string): pb.C2F_Req_QueryMyCreateAndBuy
+---@overload fun(name: "C2F_Req_QueryMyCreateAndBuyByType", bytes: string): pb.C2F_Req_QueryMyCreateAndBuyByType
+---@overload fun(name: "C2F_Req_QueryMyCreateAndBuyTags", bytes: string): pb.C2F_Req_QueryMyCreateAndBuyTags
+---@overload fun(name: "C2F_Req_QueryMyResource", bytes: string): pb.C2F_Req_QueryMyResource
+---@overload fun(name: "C2F_Req_QueryStoreListByType", bytes: string): pb.C2F_Req_QueryStoreListByType
+---@overload fun(name: "C2F_Req_ResCheckState", bytes: string): pb.C2F_Req_ResCheckState
+---@overload fun(name: "C2F_Req_ResGuidContain", bytes: string): pb.C2F_Req_ResGuidContain
+---@overload fun(name: "C2F_Req_ResInfoByResId", bytes: string): pb.C2F_Req_ResInfoByResId
+---@overload fun(name: "C2F_Req_ResourceDetailInfo", bytes: string): pb.C2F_Req_ResourceDetailInfo
+---@overload fun(name: "C2F_Req_ResourceDetailInfoByResId", bytes: string): pb.C2F_Req_ResourceDetailInfoByResId
+---@overload fun(name: "C2F_Req_SearchResource", bytes: string): pb.C2F_Req_SearchResource
+---@overload fun(name: "C2F_Req_SetResourceThumb", bytes: string): pb.C2F_Req_SetResourceThumb
+---@overload fun(name: "C2F_Req_StoreInfo", bytes: string): pb.C2F_Req_StoreInfo
+---@overload fun(name: "C2F_Req_ToSaleResource", bytes: string): pb.C2F_Req_ToSaleResource
+---@overload fun(name: "C2F_Req_UnSaleResource", bytes: string): pb.C2F_Req_UnSaleResource
+---@overload fun(name: "C2F_Req_UpdateFileInfo", bytes: string): pb.C2F_Req_UpdateFileInfo
+---@overload fun(name: "C2F_UpdateResInfo", bytes: string): pb.C2F_UpdateResInfo
+---@overload fun(name: "C2G_GetUserMoney", bytes: string): pb.C2G_GetUserMoney
+---@overload fun(name: "C2L_ReqCheckVerifyCode", bytes: string): pb.C2L_ReqCheckVerifyCode
+---@overload fun(name: "C2L_ReqLogin", bytes: string): pb.C2L_ReqLogin
+---@overload fun(name: "C2L_ReqLoginOut", bytes: string): pb.C2L_ReqLoginOut
+---@overload fun(name: "C2L_ReqModifyPassword", bytes: string): pb.C2L_ReqModifyPassword
+---@overload fun(name: "C2L_ReqPlatLoginVerify", bytes: string): pb.C2L_ReqPlatLoginVerify
+---@overload fun(name: "C2L_ReqRegister", bytes: string): pb.C2L_ReqRegister
+---@overload fun(name: "C2L_ReqVerifyCode", bytes: string): pb.C2L_ReqVerifyCode
+---@overload fun(name: "C2M_ClearAllNotifyInfo", bytes: string): pb.C2M_ClearAllNotifyInfo
+---@overload fun(name: "C2M_DelNotify", bytes: string): pb.C2M_DelNotify
+---@overload fun(name: "C2M_GetMyNotifyInfo", bytes: string): pb.C2M_GetMyNotifyInfo
+---@overload fun(name: "C2M_GetUnReadNotifyCount", bytes: string): pb.C2M_GetUnReadNotifyCount
+---@overload fun(name: "C2M_ReqBuyItem", bytes: string): pb.C2M_ReqBuyItem
+---@overload fun(name: "C2M_ReqChangeNickName", bytes: string): pb.C2M_ReqChangeNickName
+---@overload fun(name: "C2M_ReqDiamondExchangeGold", bytes: string): pb.C2M_ReqDiamondExchangeGold
+---@overload fun(name: "C2M_ReqOtherPlayGameData", bytes: string): pb.C2M_ReqOtherPlayGameData
+---@overload fun(name: "C2M_ReqOtherUserData", bytes: string): pb.C2M_ReqOtherUserData
+---@overload fun(name: "C2M_ReqPlayGameData", bytes: string): pb.C2M_ReqPlayGameData
+---@overload fun(name: "C2M_ReqSaveGameData", bytes: string): pb.C2M_ReqSaveGameData
+---@overload fun(name: "C2M_ReqShopItemByPop", bytes: string): pb.C2M_ReqShopItemByPop
+---@overload fun(name: "C2M_ReqShopItemPopDataById", bytes: string): pb.C2M_ReqShopItemPopDataById
+---@overload fun(name: "C2M_ReqUpdateBodyScaleParam", bytes: string): pb.C2M_ReqUpdateBodyScaleParam
+---@overload fun(name: "C2M_ReqUpdateDanceAction", bytes: string): pb.C2M_ReqUpdateDanceAction
+---@overload fun(name: "C2M_ReqUpdateHeadPhiz", bytes: string): pb.C2M_ReqUpdateHeadPhiz
+---@overload fun(name: "C2M_ReqUpdateUserBaseData", bytes: string): pb.C2M_ReqUpdateUserBaseData
+---@overload fun(name: "C2M_ReqUpdateUserOutfits", bytes: string): pb.C2M_ReqUpdateUserOutfits
+---@overload fun(name: "C2M_ReqUserData", bytes: string): pb.C2M_ReqUserData
+---@overload fun(name: "C2M_Req_SearchResource", bytes: string): pb.C2M_Req_SearchResource
+---@overload fun(name: "C2Match_ReqChangeScene", bytes: string): pb.C2Match_ReqChangeScene
+---@overload fun(name: "C2Match_ReqChangeScene.LeaderInfo", bytes: string): pb.C2Match_ReqChangeScene.LeaderInfo
+---@overload fun(name: "C2Match_ReqChangeScene.UserInfo", bytes: string): pb.C2Match_ReqChangeScene.UserInfo
+---@overload fun(name: "C2P_PhysSyncSnapshot", bytes: string): pb.C2P_PhysSyncSnapshot
+---@overload fun(name: "C2P_ReqHandShake", bytes: string): pb.C2P_ReqHandShake
+---@overload fun(name: "C2P_ReqHeartBeat", bytes: string): pb.C2P_ReqHeartBeat
+---@overload fun(name: "C2P_ReqServerFlowData", bytes: string): pb.C2P_ReqServerFlowData
+---@overload fun(name: "C2P_RobotTestMsg", bytes: string): pb.C2P_RobotTestMsg
+---@overload fun(name: "C2P_TransferMsg", bytes: string): pb.C2P_TransferMsg
+---@overload fun(name: "C2S_AppendDiscuss", bytes: string): pb.C2S_AppendDiscuss
+---@overload fun(name: "C2S_AppendMapToGame", bytes: string): pb.C2S_AppendMapToGame
+---@overload fun(name: "C2S_AppendResDiscuss", bytes: string): pb.C2S_AppendResDiscuss
+---@overload fun(name: "C2S_BuyGameGoods", bytes: string): pb.C2S_BuyGameGoods
+---@overload fun(name: "C2S_CartList", bytes: string): pb.C2S_CartList
+---@overload fun(name: "C2S_CartResource", bytes: string): pb.C2S_CartResource
+---@overload fun(name: "C2S_CheckMapGame", bytes: string): pb.C2S_CheckMapGame
+---@overload fun(name: "C2S_CollectGame", bytes: string): pb.C2S_CollectGame
+---@overload fun(name: "C2S_CollectResource", bytes: string): pb.C2S_CollectResource
+---@overload fun(name: "C2S_ConfirmBuyGoods", bytes: string): pb.C2S_ConfirmBuyGoods
+---@overload fun(name: "C2S_ConfirmGoods", bytes: string): pb.C2S_ConfirmGoods
+---@overload fun(name: "C2S_CreateGameFromMap", bytes: string): pb.C2S_CreateGameFromMap
+---@overload fun(name: "C2S_CreateGameGoods", bytes: string): pb.C2S_CreateGameGoods
+---@overload fun(name: "C2S_DelCartResource", bytes: string): pb.C2S_DelCartResource
+---@overload fun(name: "C2S_DelTrialResource", bytes: string): pb.C2S_DelTrialResource
+---@overload fun(name: "C2S_DeleteGameGoods", bytes: string): pb.C2S_DeleteGameGoods
+---@overload fun(name: "C2S_DeleteMapFromGame", bytes: string): pb.C2S_DeleteMapFromGame
+---@overload fun(name: "C2S_DeleteTrialUnsale", bytes: string): pb.C2S_DeleteTrialUnsale
+---@overload fun(name: "C2S_DeleteUnsale", bytes: string): pb.C2S_DeleteUnsale
+---@overload fun(name: "C2S_EditGameGoods", bytes: string): pb.C2S_EditGameGoods
+---@overload fun(name: "C2S_GetAllComment", bytes: string): pb.C2S_GetAllComment
+---@overload fun(name: "C2S_GetAllDiscuss", bytes: string): pb.C2S_GetAllDiscuss
+---@overload fun(name: "C2S_GetAllResDiscuss", bytes: string): pb.C2S_GetAllResDiscuss
+---@overload fun(name: "C2S_GetCollectGame", bytes: string): pb.C2S_GetCollectGame
+---@overload fun(name: "C2S_GetCommodityInfo", bytes: string): pb.C2S_GetCommodityInfo
+---@overload fun(name: "C2S_GetDiscuss", bytes: string): pb.C2S_GetDiscuss
+---@overload fun(name: "C2S_GetForumShortInfo", bytes: string): pb.C2S_GetForumShortInfo
+---@overload fun(name: "C2S_GetGameInfo", bytes: string): pb.C2S_GetGameInfo
+---@overload fun(name: "C2S_GetGameMap", bytes: string): pb.C2S_GetGameMap
+---@overload fun(name: "C2S_GetGameMapDetail", bytes: string): pb.C2S_GetGameMapDetail
+---@overload fun(name: "C2S_GetGameMapId", bytes: string): pb.C2S_GetGameMapId
+---@overload fun(name: "C2S_GetMapDetailInfo", bytes: string): pb.C2S_GetMapDetailInfo
+---@overload fun(name: "C2S_GetMyGameGoods", bytes: string): pb.C2S_GetMyGameGoods
+---@overload fun(name: "C2S_GetMyGameList", bytes: string): pb.C2S_GetMyGameList
+---@overload fun(name: "C2S_GetMyMap", bytes: string): pb.C2S_GetMyMap
+---@overload fun(name: "C2S_GetOneMyMap", bytes: string): pb.C2S_GetOneMyMap
+---@overload fun(name: "C2S_GetOtherCollectGame", bytes: string): pb.C2S_GetOtherCollectGame
+---@overload fun(name: "C2S_GetOtherMap", bytes: string): pb.C2S_GetOtherMap
+---@overload fun(name: "C2S_GetProductsInfo", bytes: string): pb.C2S_GetProductsInfo
+---@overload fun(name: "C2S_GetResForumShortInfo", bytes: string): pb.C2S_GetResForumShortInfo
+---@overload fun(name: "C2S_GetServerTime", bytes: string): pb.C2S_GetServerTime
+---@overload fun(name: "C2S_GetSubComment", bytes: string): pb.C2S_GetSubComment
+---@overload fun(name: "C2S_GetSubscriptionesInfo", bytes: string): pb.C2S_GetSubscriptionesInfo
+---@overload fun(name: "C2S_GiveLike", bytes: string): pb.C2S_GiveLike
+---@overload fun(name: "C2S_GmUpdateMapInfo", bytes: string): pb.C2S_GmUpdateMapInfo
+---@overload fun(name: "C2S_LikeDiscuss", bytes: string): pb.C2S_LikeDiscuss
+---@overload fun(name: "C2S_LikeMap", bytes: string): pb.C2S_LikeMap
+---@overload fun(name: "C2S_PlayerOwnsAsset", bytes: string): pb.C2S_PlayerOwnsAsset
+---@overload fun(name: "C2S_PushOpenMap", bytes: string): pb.C2S_PushOpenMap
+---@overload fun(name: "C2S_ReceiptInfo", bytes: string): pb.C2S_ReceiptInfo
+---@overload fun(name: "C2S_Req_ArchiveMap", bytes: string): pb.C2S_Req_ArchiveMap
+---@overload fun(name: "C2S_Req_CreateMap", bytes: string): pb.C2S_Req_CreateMap
+---@overload fun(name: "C2S_Req_CreateMapRecord", bytes: string): pb.C2S_Req_CreateMapRecord
+---@overload fun(name: "C2S_Req_DeleteArchiveMap", bytes: string): pb.C2S_Req_DeleteArchiveMap
+---@overload fun(name: "C2S_Req_FollowUser", bytes: string): pb.C2S_Req_FollowUser
+---@overload fun(name: "C2S_Req_GetMaxRecNumber", bytes: string): pb.C2S_Req_GetMaxRecNumber
+---@overload fun(name: "C2S_Req_GetOpenCurrMap", bytes: string): pb.C2S_Req_GetOpenCurrMap
+---@overload fun(name: "C2S_Req_GetRegionInfo", bytes: string): pb.C2S_Req_GetRegionInfo
+---@overload fun(name: "C2S_Req_GetRegionStateTips", bytes: string): pb.C2S_Req_GetRegionStateTips
+---@overload fun(name: "C2S_Req_GetRegionTips", bytes: string): pb.C2S_Req_GetRegionTips
+---@overload fun(name: "C2S_Req_GoBackMapRecord", bytes: string): pb.C2S_Req_GoBackMapRecord
+---@overload fun(name: "C2S_Req_LikeUser", bytes: string): pb.C2S_Req_LikeUser
+---@overload fun(name: "C2S_Req_MapRecordInfo", bytes: string): pb.C2S_Req_MapRecordInfo
+---@overload fun(name: "C2S_Req_NoMapFile", bytes: string): pb.C2S_Req_NoMapFile
+---@overload fun(name: "C2S_Req_OpenCurrMap", bytes: string): pb.C2S_Req_OpenCurrMap
+---@overload fun(name: "C2S_Req_RestoreArchiveMap", bytes: string): pb.C2S_Req_RestoreArchiveMap
+---@overload fun(name: "C2S_Req_TransferRes", bytes: string): pb.C2S_Req_TransferRes
+---@overload fun(name: "C2S_Req_UpdateMapRecord", bytes: string): pb.C2S_Req_UpdateMapRecord
+---@overload fun(name: "C2S_Req_UploadHandShake", bytes: string): pb.C2S_Req_UploadHandShake
+---@overload fun(name: "C2S_Req_UploadMap", bytes: string): pb.C2S_Req_UploadMap
+---@overload fun(name: "C2S_SearchGameGoods", bytes: string): pb.C2S_SearchGameGoods
+---@overload fun(name: "C2S_SetGameMasterMap", bytes: string): pb.C2S_SetGameMasterMap
+---@overload fun(name: "C2S_ShortPublic", bytes: string): pb.C2S_ShortPublic
+---@overload fun(name: "C2S_StudioGetOneMyMap", bytes: string): pb.C2S_StudioGetOneMyMap
+---@overload fun(name: "C2S_TestSQL", bytes: string): pb.C2S_TestSQL
+---@overload fun(name: "C2S_TrialList", bytes: string): pb.C2S_TrialList
+---@overload fun(name: "C2S_TrialResource", bytes: string): pb.C2S_TrialResource
+---@overload fun(name: "C2S_UpdateMapInfo", bytes: string): pb.C2S_UpdateMapInfo
+---@overload fun(name: "C2S_UpdateRecState", bytes: string): pb.C2S_UpdateRecState
+---@overload fun(name: "C2S_UserOwnsSubscription", bytes: string): pb.C2S_UserOwnsSubscription
+---@overload fun(name: "C2TWR_ClearCacheData", bytes: string): pb.C2TWR_ClearCacheData
+---@overload fun(name: "C2TWR_EnterTWRoom", bytes: string): pb.C2TWR_EnterTWRoom
+---@overload fun(name: "C2TWR_LeaveTWRoom", bytes: string): pb.C2TWR_LeaveTWRoom
+---@overload fun(name: "C2TWR_PlayerLoadMapOver", bytes: string): pb.C2TWR_PlayerLoadMapOver
+---@overload fun(name: "CSEnterRoom", bytes: string): pb.CSEnterRoom
+---@overload fun(name: "CSLeaveRoom", bytes: string): pb.CSLeaveRoom
+---@overload fun(name: "CSPing", bytes: string): pb.CSPing
+---@overload fun(name: "CSPlayerLoadEntityOver", bytes: string): pb.CSPlayerLoadEntityOver
+---@overload fun(name: "CSPlayerLoadMapOver", bytes: string): pb.CSPlayerLoadMapOver
+---@overload fun(name: "CSTestUdpMsg", bytes: string): pb.CSTestUdpMsg
+---@overload fun(name: "ChestPart", bytes: string): pb.ChestPart
+---@overload fun(name: "ClothingPart", bytes: string): pb.ClothingPart
+---@overload fun(name: "ClothingPartData", bytes: string): pb.ClothingPartData
+---@overload fun(name: "CommentInfo", bytes: string): pb.CommentInfo
+---@overload fun(name: "CommodityInfo", bytes: string): pb.CommodityInfo
+---@overload fun(name: "CurrencyInfo", bytes: string): pb.CurrencyInfo
+---@overload fun(name: "D2C_ClearGameData", bytes: string): pb.D2C_ClearGameData
+---@overload fun(name: "D2C_Resp_DelTeleportData", bytes: string): pb.D2C_Resp_DelTeleportData
+---@overload fun(name: "D2C_Resp_GetDataRank", bytes: string): pb.D2C_Resp_GetDataRank
+---@overload fun(name: "D2C_Resp_GetDataRank.RankData", bytes: string): pb.D2C_Resp_GetDataRank.RankData
+---@overload fun(name: "D2C_Resp_GetGameData", bytes: string): pb.D2C_Resp_GetGameData
+---@overload fun(name: "D2C_Resp_GetGameDataForUpdate", bytes: string): pb.D2C_Resp_GetGameDataForUpdate
+---@overload fun(name: "D2C_Resp_GetGameDataRank", bytes: string): pb.D2C_Resp_GetGameDataRank
+---@overload fun(name: "D2C_Resp_GetGameDataRank.RankData", bytes: string): pb.D2C_Resp_GetGameDataRank.RankData
+---@overload fun(name: "D2C_Resp_GetGameData_New", bytes: string): pb.D2C_Resp_GetGameData_New
+---@overload fun(name: "D2C_Resp_GetRankGameDataForUpdate", bytes: string): pb.D2C_Resp_GetRankGameDataForUpdate
+---@overload fun(name: "D2C_Resp_GetRankGameData_New", bytes: string): pb.D2C_Resp_GetRankGameData_New
+---@overload fun(name: "D2C_Resp_GetTeleportData", bytes: string): pb.D2C_Resp_GetTeleportData
+---@overload fun(name: "D2C_Resp_IncGameData", bytes: string): pb.D2C_Resp_IncGameData
+---@overload fun(name: "D2C_Resp_RemoveGameData", bytes: string): pb.D2C_Resp_RemoveGameData
+---@overload fun(name: "D2C_Resp_RemoveRankGameData", bytes: string): pb.D2C_Resp_RemoveRankGameData
+---@overload fun(name: "D2C_Resp_SaveGameData", bytes: string): pb.D2C_Resp_SaveGameData
+---@overload fun(name: "D2C_Resp_SetGameData", bytes: string): pb.D2C_Resp_SetGameData
+---@overload fun(name: "D2C_Resp_SetRankGameData", bytes: string): pb.D2C_Resp_SetRankGameData
+---@overload fun(name: "D2C_Resp_SetTeleportData", bytes: string): pb.D2C_Resp_SetTeleportData
+---@overload fun(name: "D2C_Resp_UpdateGameData", bytes: string): pb.D2C_Resp_UpdateGameData
+---@overload fun(name: "D2C_Resp_UpdateGameData_New", bytes: string): pb.D2C_Resp_UpdateGameData_New
+---@overload fun(name: "D2C_Resp_UpdateRankGameData_New", bytes: string): pb.D2C_Resp_UpdateRankGameData_New
+---@overload fun(name: "DancePartData", bytes: string): pb.DancePartData
+---@overload fun(name: "DressPart", bytes: string): pb.DressPart
+---@overload fun(name: "DressUpInfo", bytes: string): pb.DressUpInfo
+---@overload fun(name: "DressUpList", bytes: string): pb.DressUpList
+---@overload fun(name: "F2C_GmUpdateResInfo", bytes: string): pb.F2C_GmUpdateResInfo
+---@overload fun(name: "F2C_Resp_AddMainPage", bytes: string): pb.F2C_Resp_AddMainPage
+---@overload fun(name: "F2C_Resp_BuyAllResource", bytes: string): pb.F2C_Resp_BuyAllResource
+---@overload fun(name: "F2C_Resp_ChangeMainPage", bytes: string): pb.F2C_Resp_ChangeMainPage
+---@overload fun(name: "F2C_Resp_CheckFile", bytes: string): pb.F2C_Resp_CheckFile
+---@overload fun(name: "F2C_Resp_CheckGoodsId", bytes: string): pb.F2C_Resp_CheckGoodsId
+---@overload fun(name: "F2C_Resp_CheckHavStore", bytes: string): pb.F2C_Resp_CheckHavStore
+---@overload fun(name: "F2C_Resp_CheckHaveOthers", bytes: string): pb.F2C_Resp_CheckHaveOthers
+---@overload fun(name: "F2C_Resp_CheckHaveUnCheck", bytes: string): pb.F2C_Resp_CheckHaveUnCheck
+---@overload fun(name: "F2C_Resp_CheckResources", bytes: string): pb.F2C_Resp_CheckResources
+---@overload fun(name: "F2C_Resp_CheckTrial", bytes: string): pb.F2C_Resp_CheckTrial
+---@overload fun(name: "F2C_Resp_CollectStore", bytes: string): pb.F2C_Resp_CollectStore
+---@overload fun(name: "F2C_Resp_CreateQuickShot", bytes: string): pb.F2C_Resp_CreateQuickShot
+---@overload fun(name: "F2C_Resp_CreateResource", bytes: string): pb.F2C_Resp_CreateResource
+---@overload fun(name: "F2C_Resp_DelMainPage", bytes: string): pb.F2C_Resp_DelMainPage
+---@overload fun(name: "F2C_Resp_DeleteQuickShot", bytes: string): pb.F2C_Resp_DeleteQuickShot
+---@overload fun(name: "F2C_Resp_DeleteRes", bytes: string): pb.F2C_Resp_DeleteRes
+---@overload fun(name: "F2C_Resp_DownLoadRes", bytes: string): pb.F2C_Resp_DownLoadRes
+---@overload fun(name: "F2C_Resp_EditResInfo", bytes: string): pb.F2C_Resp_EditResInfo
+---@overload fun(name: "F2C_Resp_EditResourceInfo", bytes: string): pb.F2C_Resp_EditResourceInfo
+---@overload fun(name: "F2C_Resp_EditStoreBaseInfo", bytes: string): pb.F2C_Resp_EditStoreBaseInfo
+---@overload fun(name: "F2C_Resp_GetAllFileInfo", bytes: string): pb.F2C_Resp_GetAllFileInfo
+---@overload fun(name: "F2C_Resp_GetAllList", bytes: string): pb.F2C_Resp_GetAllList
+---@overload fun(name: "F2C_Resp_GetAllOfficialResInfo", bytes: string): pb.F2C_Resp_GetAllOfficialResInfo
+---@overload fun(name: "F2C_Resp_GetCollectStoreList", bytes: string): pb.F2C_Resp_GetCollectStoreList
+---@overload fun(name: "F2C_Resp_GetFileBaseInfo", bytes: string): pb.F2C_Resp_GetFileBaseInfo
+---@overload fun(name: "F2C_Resp_GetIconInfo", bytes: string): pb.F2C_Resp_GetIconInfo
+---@overload fun(name: "F2C_Resp_GetMainPage", bytes: string): pb.F2C_Resp_GetMainPage
+---@overload fun(name: "F2C_Resp_GetMyResId", bytes: string): pb.F2C_Resp_GetMyResId
+---@overload fun(name: "F2C_Resp_GetMyResInfo", bytes: string): pb.F2C_Resp_GetMyResInfo
+---@overload fun(name: "F2C_Resp_GetMyResInfo_Lua", bytes: string): pb.F2C_Resp_GetMyResInfo_Lua
+---@overload fun(name: "F2C_Resp_GetMyUnCheckRes", bytes: string): pb.F2C_Resp_GetMyUnCheckRes
+---@overload fun(name: "F2C_Resp_GetOfficialResInfo", bytes: string): pb.F2C_Resp_GetOfficialResInfo
+---@overload fun(name: "F2C_Resp_GetOtherResInfo", bytes: string): pb.F2C_Resp_GetOtherResInfo
+---@overload fun(name: "F2C_Resp_GetPageNum", bytes: string): pb.F2C_Resp_GetPageNum
+---@overload fun(name: "F2C_Resp_GetPlayerFileDetailInfo", bytes: string): pb.F2C_Resp_GetPlayerFileDetailInfo
+---@overload fun(name: "F2C_Resp_GetResGuid", bytes: string): pb.F2C_Resp_GetResGuid
+---@overload fun(name: "F2C_Resp_GetResourceList", bytes: string): pb.F2C_Resp_GetResourceList
+---@overload fun(name: "F2C_Resp_GetUnCheckResInfo", bytes: string): pb.F2C_Resp_GetUnCheckResInfo
+---@overload fun(name: "F2C_Resp_GmSaleResource", bytes: string): pb.F2C_Resp_GmSaleResource
+---@overload fun(name: "F2C_Resp_GmSearchAllFile", bytes: string): pb.F2C_Resp_GmSearchAllFile
+---@overload fun(name: "F2C_Resp_GmSearchAllGame", bytes: string): pb.F2C_Resp_GmSearchAllGame
+---@overload fun(name: "F2C_Resp_GmUnSaleResource", bytes: string): pb.F2C_Resp_GmUnSaleResource
+---@overload fun(name: "F2C_Resp_HaveCheckError", bytes: string): pb.F2C_Resp_HaveCheckError
+---@overload fun(name: "F2C_Resp_HitMyLmu", bytes: string): pb.F2C_Resp_HitMyLmu
+---@overload fun(name: "F2C_Resp_MyLmu", bytes: string): pb.F2C_Resp_MyLmu
+---@overload fun(name: "F2C_Resp_MyStoreInfo", bytes: string): pb.F2C_Resp_MyStoreInfo
+---@overload fun(name: "F2C_Resp_PlayerSelfFile", bytes: string): pb.F2C_Resp_PlayerSelfFile
+---@overload fun(name: "F2C_Resp_QueryCollectStoreList", bytes: string): pb.F2C_Resp_QueryCollectStoreList
+---@overload fun(name: "F2C_Resp_QueryMyCreateAndBuy", bytes: string): pb.F2C_Resp_QueryMyCreateAndBuy
+---@overload fun(name: "F2C_Resp_QueryMyCreateAndBuyByType", bytes: string): pb.F2C_Resp_QueryMyCreateAndBuyByType
+---@overload fun(name: "F2C_Resp_QueryMyCreateAndBuyTags", bytes: string): pb.F2C_Resp_QueryMyCreateAndBuyTags
+---@overload fun(name: "F2C_Resp_QueryMyResource", bytes: string): pb.F2C_Resp_QueryMyResource
+---@overload fun(name: "F2C_Resp_QueryStoreListByType", bytes: string): pb.F2C_Resp_QueryStoreListByType
+---@overload fun(name: "F2C_Resp_ResCheckState", bytes: string): pb.F2C_Resp_ResCheckState
+---@overload fun(name: "F2C_Resp_ResGuidContain", bytes: string): pb.F2C_Resp_ResGuidContain
+---@overload fun(name: "F2C_Resp_ResourceDetailInfo", bytes: string): pb.F2C_Resp_ResourceDetailInfo
+---@overload fun(name: "F2C_Resp_ResourceDetailInfoByResId", bytes: string): pb.F2C_Resp_ResourceDetailInfoByResId
+---@overload fun(name: "F2C_Resp_SearchFileInfo", bytes: string): pb.F2C_Resp_SearchFileInfo
+---@overload fun(name: "F2C_Resp_SearchResource", bytes: string): pb.F2C_Resp_SearchResource
+---@overload fun(name: "F2C_Resp_SetResourceThumb", bytes: string): pb.F2C_Resp_SetResourceThumb
+---@overload fun(name: "F2C_Resp_StoreInfo", bytes: string): pb.F2C_Resp_StoreInfo
+---@overload fun(name: "F2C_Resp_ToSaleResource", bytes: string): pb.F2C_Resp_ToSaleResource
+---@overload fun(name: "F2C_Resp_UnSaleResource", bytes: string): pb.F2C_Resp_UnSaleResource
+---@overload fun(name: "F2C_Resp_UpdateFileInfo", bytes: string): pb.F2C_Resp_UpdateFileInfo
+---@overload fun(name: "F2C_UpdateResInfo", bytes: string): pb.F2C_UpdateResInfo
+---@overload fun(name: "F2PC_CloseMap", bytes: string): pb.F2PC_CloseMap
+---@overload fun(name: "FileBaseInfo", bytes: string): pb.FileBaseInfo
+---@overload fun(name: "FootAccessoryPart", bytes: string): pb.FootAccessoryPart
+---@overload fun(name: "FootBodyMass", bytes: string): pb.FootBodyMass
+---@overload fun(name: "ForumInfos", bytes: string): pb.ForumInfos
+---@overload fun(name: "G2C_GetUserMoney", bytes: string): pb.G2C_GetUserMoney
+---@overload fun(name: "Game", bytes: string): pb.Game
+---@overload fun(name: "GoodsInfo", bytes: string): pb.GoodsInfo
+---@overload fun(name: "HandAccessory", bytes: string): pb.HandAccessory
+---@overload fun(name: "HandAccessoryPart", bytes: string): pb.HandAccessoryPart
+---@overload fun(name: "HandBodyMass", bytes: string): pb.HandBodyMass
+---@overload fun(name: "HandPart", bytes: string): pb.HandPart
+---@overload fun(name: "HandleAccessoryPart", bytes: string): pb.HandleAccessoryPart
+---@overload fun(name: "HeadAccessory", bytes: string): pb.HeadAccessory
+---@overload fun(name: "HeadPart", bytes: string): pb.HeadPart
+---@overload fun(name: "HeadPhizPartData", bytes: string): pb.HeadPhizPartData
+---@overload fun(name: "HomeDetailData", bytes: string): pb.HomeDetailData
+---@overload fun(name: "HomeEnterGlobal", bytes: string): pb.HomeEnterGlobal
+---@overload fun(name: "HomeListData", bytes: string): pb.HomeListData
+---@overload fun(name: "IconInfo", bytes: string): pb.IconInfo
+---@overload fun(name: "L2C_RespCheckVerifyCode", bytes: string): pb.L2C_RespCheckVerifyCode
+---@overload fun(name: "L2C_RespLogin", bytes: string): pb.L2C_RespLogin
+---@overload fun(name: "L2C_RespModifyPassword", bytes: string): pb.L2C_RespModifyPassword
+---@overload fun(name: "L2C_RespPlatLoginVerify", bytes: string): pb.L2C_RespPlatLoginVerify
+---@overload fun(name: "L2C_RespRegister", bytes: string): pb.L2C_RespRegister
+---@overload fun(name: "L2C_RespVerifyCode", bytes: string): pb.L2C_RespVerifyCode
+---@overload fun(name: "LegAccessory", bytes: string): pb.LegAccessory
+---@overload fun(name: "LegBodyMass", bytes: string): pb.LegBodyMass
+---@overload fun(name: "LegPart", bytes: string): pb.LegPart
+---@overload fun(name: "LowerLegAccessoryPart", bytes: string): pb.LowerLegAccessoryPart
+---@overload fun(name: "M2C_ClearAllNotifyInfo", bytes: string): pb.M2C_ClearAllNotifyInfo
+---@overload fun(name: "M2C_DelNotify", bytes: string): pb.M2C_DelNotify
+---@overload fun(name: "M2C_GetMyNotifyInfo", bytes: string): pb.M2C_GetMyNotifyInfo
+---@overload fun(name: "M2C_GetUnReadNotifyCount", bytes: string): pb.M2C_GetUnReadNotifyCount
+---@overload fun(name: "M2C_RespBuyItem", bytes: string): pb.M2C_RespBuyItem
+---@overload fun(name: "M2C_RespChangeNickName", bytes: string): pb.M2C_RespChangeNickName
+---@overload fun(name: "M2C_RespDiamondExchangeGold", bytes: string): pb.M2C_RespDiamondExchangeGold
+---@overload fun(name: "M2C_RespOtherPlayGameData", bytes: string): pb.M2C_RespOtherPlayGameData
+---@overload fun(name: "M2C_RespOtherUserData", bytes: string): pb.M2C_RespOtherUserData
+---@overload fun(name: "M2C_RespPlayGameData", bytes: string): pb.M2C_RespPlayGameData
+---@overload fun(name: "M2C_RespSaveGameDatea", bytes: string): pb.M2C_RespSaveGameDatea
+---@overload fun(name: "M2C_RespShopItemByPop", bytes: string): pb.M2C_RespShopItemByPop
+---@overload fun(name: "M2C_RespShopItemPopDataById", bytes: string): pb.M2C_RespShopItemPopDataById
+---@overload fun(name: "M2C_RespUpdateBodyScaleParam", bytes: string): pb.M2C_RespUpdateBodyScaleParam
+---@overload fun(name: "M2C_RespUpdateDanceAction", bytes: string): pb.M2C_RespUpdateDanceAction
+---@overload fun(name: "M2C_RespUpdateHeadPhiz", bytes: string): pb.M2C_RespUpdateHeadPhiz
+---@overload fun(name: "M2C_RespUpdateUserBaseData", bytes: string): pb.M2C_RespUpdateUserBaseData
+---@overload fun(name: "M2C_RespUpdateUserOutfits", bytes: string): pb.M2C_RespUpdateUserOutfits
+---@overload fun(name: "M2C_RespUserData", bytes: string): pb.M2C_RespUserData
+---@overload fun(name: "M2C_RespUserItem", bytes: string): pb.M2C_RespUserItem
+---@overload fun(name: "M2C_Resp_SearchResource", bytes: string): pb.M2C_Resp_SearchResource
+---@overload fun(name: "M2C_UpdateUserData", bytes: string): pb.M2C_UpdateUserData
+---@overload fun(name: "M2P_RespRoomInfo", bytes: string): pb.M2P_RespRoomInfo
+---@overload fun(name: "M2P_Resp_Common", bytes: string): pb.M2P_Resp_Common
+---@overload fun(name: "M2P_Resp_HeatBeat", bytes: string): pb.M2P_Resp_HeatBeat
+---@overload fun(name: "M2P_Resp_HeatBeat.KickAccInfo", bytes: string): pb.M2P_Resp_HeatBeat.KickAccInfo
+---@overload fun(name: "MapAllInfo", bytes: string): pb.MapAllInfo
+---@overload fun(name: "MapBaseInfo", bytes: string): pb.MapBaseInfo
+---@overload fun(name: "MapDetails", bytes: string): pb.MapDetails
+---@overload fun(name: "MapInfo", bytes: string): pb.MapInfo
+---@overload fun(name: "MapRegionInfo", bytes: string): pb.MapRegionInfo
+---@overload fun(name: "Match2C_RespChangeScene", bytes: string): pb.Match2C_RespChangeScene
+---@overload fun(name: "Match2C_RespChangeScene.MapRegionInfo", bytes: string): pb.Match2C_RespChangeScene.MapRegionInfo
+---@overload fun(name: "Match2C_RespChangeScene.UserInfo", bytes: string): pb.Match2C_RespChangeScene.UserInfo
+---@overload fun(name: "Match2C_RespMatch", bytes: string): pb.Match2C_RespMatch
+---@overload fun(name: "Match2C_RespUserPlay", bytes: string): pb.Match2C_RespUserPlay
+---@overload fun(name: "Match2R_CloseMapRoom", bytes: string): pb.Match2R_CloseMapRoom
+---@overload fun(name: "Match2R_JoinBattleRoom", bytes: string): pb.Match2R_JoinBattleRoom
+---@overload fun(name: "Match2R_KickPlayer", bytes: string): pb.Match2R_KickPlayer
+---@overload fun(name: "Match2R_OpenBattleRoom", bytes: string): pb.Match2R_OpenBattleRoom
+---@overload fun(name: "Match2R_ReconnectRoom", bytes: string): pb.Match2R_ReconnectRoom
+---@overload fun(name: "Match2R_Resp_GetGameDataRank", bytes: string): pb.Match2R_Resp_GetGameDataRank
+---@overload fun(name: "Match2R_Resp_GetGameDataRank.RankData", bytes: string): pb.Match2R_Resp_GetGameDataRank.RankData
+---@overload fun(name: "MgeeShotMata", bytes: string): pb.MgeeShotMata
+---@overload fun(name: "MulString", bytes: string): pb.MulString
+---@overload fun(name: "OtherUserBaseData", bytes: string): pb.OtherUserBaseData
+---@overload fun(name: "P2C_KickUser", bytes: string): pb.P2C_KickUser
+---@overload fun(name: "P2C_PhysSyncSnapshot", bytes: string): pb.P2C_PhysSyncSnapshot
+---@overload fun(name: "P2C_Position", bytes: string): pb.P2C_Position
+---@overload fun(name: "P2C_RespHandShake", bytes: string): pb.P2C_RespHandShake
+---@overload fun(name: "P2C_RespHeartBeat", bytes: string): pb.P2C_RespHeartBeat
+---@overload fun(name: "P2C_RespServerFlowData", bytes: string): pb.P2C_RespServerFlowData
+---@overload fun(name: "P2C_Rotation", bytes: string): pb.P2C_Rotation
+---@overload fun(name: "P2C_Scale", bytes: string): pb.P2C_Scale
+---@overload fun(name: "P2C_TransferMsg", bytes: string): pb.P2C_TransferMsg
+---@overload fun(name: "P2C_TransferMsg2", bytes: string): pb.P2C_TransferMsg2
+---@overload fun(name: "P2M_CloseBattleRoom", bytes: string): pb.P2M_CloseBattleRoom
+---@overload fun(name: "P2M_ConnectVerify", bytes: string): pb.P2M_ConnectVerify
+---@overload fun(name: "P2M_PlayerEnterRoom", bytes: string): pb.P2M_PlayerEnterRoom
+---@overload fun(name: "P2M_PlayerLeaveRoom", bytes: string): pb.P2M_PlayerLeaveRoom
+---@overload fun(name: "P2M_ReqRoomInfo", bytes: string): pb.P2M_ReqRoomInfo
+---@overload fun(name: "P2M_Req_HeatBeat", bytes: string): pb.P2M_Req_HeatBeat
+---@overload fun(name: "P2M_Resp_AllocatePhysics", bytes: string): pb.P2M_Resp_AllocatePhysics
+---@overload fun(name: "P2M_StartCloseBattleRoom", bytes: string): pb.P2M_StartCloseBattleRoom
+---@overload fun(name: "P2R_CloseBattleRoom", bytes: string): pb.P2R_CloseBattleRoom
+---@overload fun(name: "P2R_ConnectVerify", bytes: string): pb.P2R_ConnectVerify
+---@overload fun(name: "P2R_GetAccountData", bytes: string): pb.P2R_GetAccountData
+---@overload fun(name: "P2R_GetGameDataRank", bytes: string): pb.P2R_GetGameDataRank
+---@overload fun(name: "P2R_GetMyGameDataRank", bytes: string): pb.P2R_GetMyGameDataRank
+---@overload fun(name: "P2R_LoadSceneEnd", bytes: string): pb.P2R_LoadSceneEnd
+---@overload fun(name: "P2R_ReqResetMap", bytes: string): pb.P2R_ReqResetMap
+---@overload fun(name: "P2R_SavePlayerGameData", bytes: string): pb.P2R_SavePlayerGameData
+---@overload fun(name: "P2R_StartCloseBattleRoom", bytes: string): pb.P2R_StartCloseBattleRoom
+---@overload fun(name: "PC2P_BindThird", bytes: string): pb.PC2P_BindThird
+---@overload fun(name: "PC2P_NotifyUserInfo", bytes: string): pb.PC2P_NotifyUserInfo
+---@overload fun(name: "PC2P_PublicityInfo", bytes: string): pb.PC2P_PublicityInfo
+---@overload fun(name: "PC2P_UserMessage", bytes: string): pb.PC2P_UserMessage
+---@overload fun(name: "PC2P_UserMoneyMessage", bytes: string): pb.PC2P_UserMoneyMessage
+---@overload fun(name: "PageRequest", bytes: string): pb.PageRequest
+---@overload fun(name: "PageResponse", bytes: string): pb.PageResponse
+---@overload fun(name: "PalmAccessoryPart", bytes: string): pb.PalmAccessoryPart
+---@overload fun(name: "PlatPublicParam", bytes: string): pb.PlatPublicParam
+---@overload fun(name: "PlayResourceInfo", bytes: string): pb.PlayResourceInfo
+---@overload fun(name: "PlayerHeadPortraitInfo", bytes: string): pb.PlayerHeadPortraitInfo
+---@overload fun(name: "PlayerInfo", bytes: string): pb.PlayerInfo
+---@overload fun(name: "PlayerNameInfo", bytes: string): pb.PlayerNameInfo
+---@overload fun(name: "PlayerOutfitsInfo", bytes: string): pb.PlayerOutfitsInfo
+---@overload fun(name: "R2Match_PhysicServerStatus", bytes: string): pb.R2Match_PhysicServerStatus
+---@overload fun(name: "R2Match_PlayerEnterRoom", bytes: string): pb.R2Match_PlayerEnterRoom
+---@overload fun(name: "R2Match_PlayerLeaveRoom", bytes: string): pb.R2Match_PlayerLeaveRoom
+---@overload fun(name: "R2Match_UpdateBatRoomState", bytes: string): pb.R2Match_UpdateBatRoomState
+---@overload fun(name: "R2P_GetAccountData", bytes: string): pb.R2P_GetAccountData
+---@overload fun(name: "R2P_JoinBattleRoom", bytes: string): pb.R2P_JoinBattleRoom
+---@overload fun(name: "R2P_NotifyCloseRoom", bytes: string): pb.R2P_NotifyCloseRoom
+---@overload fun(name: "R2P_PlayerOffLine", bytes: string): pb.R2P_PlayerOffLine
+---@overload fun(name: "R2P_PlayerReconnect", bytes: string): pb.R2P_PlayerReconnect
+---@overload fun(name: "R2P_PlayerWillEnter", bytes: string): pb.R2P_PlayerWillEnter
+---@overload fun(name: "R2P_RespResetMap", bytes: string): pb.R2P_RespResetMap
+---@overload fun(name: "R2Teamwork_CloseMultiEditRoom", bytes: string): pb.R2Teamwork_CloseMultiEditRoom
+---@overload fun(name: "R2Teamwork_ReqRegister", bytes: string): pb.R2Teamwork_ReqRegister
+---@overload fun(name: "R2Teamwork_UpdateJoinRoomState", bytes: string): pb.R2Teamwork_UpdateJoinRoomState
+---@overload fun(name: "R2ZKA_NotifyGamePlayerNum", bytes: string): pb.R2ZKA_NotifyGamePlayerNum
+---@overload fun(name: "R2ZKA_NotifyServerState", bytes: string): pb.R2ZKA_NotifyServerState
+---@overload fun(name: "ReceiptInfo", bytes: string): pb.ReceiptInfo
+---@overload fun(name: "RecordRegionInfo", bytes: string): pb.RecordRegionInfo
+---@overload fun(name: "RecordRegionLst", bytes: string): pb.RecordRegionLst
+---@overload fun(name: "RegionTips", bytes: string): pb.RegionTips
+---@overload fun(name: "ReqBuyShotGoods", bytes: string): pb.ReqBuyShotGoods
+---@overload fun(name: "ReqCheckShotGoods", bytes: string): pb.ReqCheckShotGoods
+---@overload fun(name: "ReqHomeDetail", bytes: string): pb.ReqHomeDetail
+---@overload fun(name: "ReqHomeGlobal", bytes: string): pb.ReqHomeGlobal
+---@overload fun(name: "ReqHomeKick", bytes: string): pb.ReqHomeKick
+---@overload fun(name: "ReqHomeList", bytes: string): pb.ReqHomeList
+---@overload fun(name: "ReqHomeOpen", bytes: string): pb.ReqHomeOpen
+---@overload fun(name: "ReqHomeSet", bytes: string): pb.ReqHomeSet
+---@overload fun(name: "ReqHomeUpdate", bytes: string): pb.ReqHomeUpdate
+---@overload fun(name: "ReqMgeeDel", bytes: string): pb.ReqMgeeDel
+---@overload fun(name: "ReqMgeeDelShot", bytes: string): pb.ReqMgeeDelShot
+---@overload fun(name: "ReqMgeeDuplicate", bytes: string): pb.ReqMgeeDuplicate
+---@overload fun(name: "ReqMgeeQueryShot", bytes: string): pb.ReqMgeeQueryShot
+---@overload fun(name: "ReqMgeeSetShot", bytes: string): pb.ReqMgeeSetShot
+---@overload fun(name: "ReqMgeeUpdate", bytes: string): pb.ReqMgeeUpdate
+---@overload fun(name: "ReqSaleShotGoods", bytes: string): pb.ReqSaleShotGoods
+---@overload fun(name: "ReqSearchShotGoods", bytes: string): pb.ReqSearchShotGoods
+---@overload fun(name: "ReqUnsaleShotGoods", bytes: string): pb.ReqUnsaleShotGoods
+---@overload fun(name: "ReqUpdateShotGoods", bytes: string): pb.ReqUpdateShotGoods
+---@overload fun(name: "Req_ActivityGoods_Buy", bytes: string): pb.Req_ActivityGoods_Buy
+---@overload fun(name: "Req_ActivityGoods_Info", bytes: string): pb.Req_ActivityGoods_Info
+---@overload fun(name: "Req_ActivityGoods_IsOwner", bytes: string): pb.Req_ActivityGoods_IsOwner
+---@overload fun(name: "Request", bytes: string): pb.Request
+---@overload fun(name: "ResForumDetail", bytes: string): pb.ResForumDetail
+---@overload fun(name: "ResForumInfos", bytes: string): pb.ResForumInfos
+---@overload fun(name: "ResList", bytes: string): pb.ResList
+---@overload fun(name: "ResourceInfo", bytes: string): pb.ResourceInfo
+---@overload fun(name: "ResourceInfo_Lua", bytes: string): pb.ResourceInfo_Lua
+---@overload fun(name: "RespHomeDetail", bytes: string): pb.RespHomeDetail
+---@overload fun(name: "RespHomeGlobal", bytes: string): pb.RespHomeGlobal
+---@overload fun(name: "RespHomeList", bytes: string): pb.RespHomeList
+---@overload fun(name: "RespMgeeDuplicate", bytes: string): pb.RespMgeeDuplicate
+---@overload fun(name: "RespMgeeQueryShot", bytes: string): pb.RespMgeeQueryShot
+---@overload fun(name: "RespMgeeSetShot", bytes: string): pb.RespMgeeSetShot
+---@overload fun(name: "RespSaleShotGoods", bytes: string): pb.RespSaleShotGoods
+---@overload fun(name: "RespSearchShotGoods", bytes: string): pb.RespSearchShotGoods
+---@overload fun(name: "RespUnsaleShotGoods", bytes: string): pb.RespUnsaleShotGoods
+---@overload fun(name: "RespUpdateShotGoods", bytes: string): pb.RespUpdateShotGoods
+---@overload fun(name: "Resp_ActivityGoods_Buy", bytes: string): pb.Resp_ActivityGoods_Buy
+---@overload fun(name: "Resp_ActivityGoods_Info", bytes: string): pb.Resp_ActivityGoods_Info
+---@overload fun(name: "Resp_ActivityGoods_IsOwner", bytes: string): pb.Resp_ActivityGoods_IsOwner
+---@overload fun(name: "Response", bytes: string): pb.Response
+---@overload fun(name: "S2CReloadMap", bytes: string): pb.S2CReloadMap
+---@overload fun(name: "S2C_AppendDiscuss", bytes: string): pb.S2C_AppendDiscuss
+---@overload fun(name: "S2C_AppendMapToGame", bytes: string): pb.S2C_AppendMapToGame
+---@overload fun(name: "S2C_AppendResDiscuss", bytes: string): pb.S2C_AppendResDiscuss
+---@overload fun(name: "S2C_BuyGameGoods", bytes: string): pb.S2C_BuyGameGoods
+---@overload fun(name: "S2C_CartList", bytes: string): pb.S2C_CartList
+---@overload fun(name: "S2C_CartResource", bytes: string): pb.S2C_CartResource
+---@overload fun(name: "S2C_CheckMapGame", bytes: string): pb.S2C_CheckMapGame
+---@overload fun(name: "S2C_CollectGame", bytes: string): pb.S2C_CollectGame
+---@overload fun(name: "S2C_CollectResource", bytes: string): pb.S2C_CollectResource
+---@overload fun(name: "S2C_CommonResponse", bytes: string): pb.S2C_CommonResponse
+---@overload fun(name: "S2C_ConfirmBuyGoods", bytes: string): pb.S2C_ConfirmBuyGoods
+---@overload fun(name: "S2C_ConfirmGoods", bytes: string): pb.S2C_ConfirmGoods
+---@overload fun(name: "S2C_CreateGameFromMap", bytes: string): pb.S2C_CreateGameFromMap
+---@overload fun(name: "S2C_CreateGameGoods", bytes: string): pb.S2C_CreateGameGoods
+---@overload fun(name: "S2C_DelCartResource", bytes: string): pb.S2C_DelCartResource
+---@overload fun(name: "S2C_DelTrialResource", bytes: string): pb.S2C_DelTrialResource
+---@overload fun(name: "S2C_DeleteGameGoods", bytes: string): pb.S2C_DeleteGameGoods
+---@overload fun(name: "S2C_DeleteMapFromGame", bytes: string): pb.S2C_DeleteMapFromGame
+---@overload fun(name: "S2C_DeleteTrialUnsale", bytes: string): pb.S2C_DeleteTrialUnsale
+---@overload fun(name: "S2C_DeleteUnsale", bytes: string): pb.S2C_DeleteUnsale
+---@overload fun(name: "S2C_EditGameGoods", bytes: string): pb.S2C_EditGameGoods
+---@overload fun(name: "S2C_EditTeamworkMap", bytes: string): pb.S2C_EditTeamworkMap
+---@overload fun(name: "S2C_GetAllComment", bytes: string): pb.S2C_GetAllComment
+---@overload fun(name: "S2C_GetAllDiscuss", bytes: string): pb.S2C_GetAllDiscuss
+---@overload fun(name: "S2C_GetAllMapInfo", bytes: string): pb.S2C_GetAllMapInfo
+---@overload fun(name: "S2C_GetAllResDiscuss", bytes: string): pb.S2C_GetAllResDiscuss
+---@overload fun(name: "S2C_GetCollectGame", bytes: string): pb.S2C_GetCollectGame
+---@overload fun(name: "S2C_GetCommodityInfo", bytes: string): pb.S2C_GetCommodityInfo
+---@overload fun(name: "S2C_GetDiscuss", bytes: string): pb.S2C_GetDiscuss
+---@overload fun(name: "S2C_GetForumShortInfo", bytes: string): pb.S2C_GetForumShortInfo
+---@overload fun(name: "S2C_GetGameInfo", bytes: string): pb.S2C_GetGameInfo
+---@overload fun(name: "S2C_GetGameMap", bytes: string): pb.S2C_GetGameMap
+---@overload fun(name: "S2C_GetGameMapDetail", bytes: string): pb.S2C_GetGameMapDetail
+---@overload fun(name: "S2C_GetGameMapId", bytes: string): pb.S2C_GetGameMapId
+---@overload fun(name: "S2C_GetMapDetailInfo", bytes: string): pb.S2C_GetMapDetailInfo
+---@overload fun(name: "S2C_GetMyGameGoods", bytes: string): pb.S2C_GetMyGameGoods
+---@overload fun(name: "S2C_GetMyGameList", bytes: string): pb.S2C_GetMyGameList
+---@overload fun(name: "S2C_GetMyMap", bytes: string): pb.S2C_GetMyMap
+---@overload fun(name: "S2C_GetOneMyMap", bytes: string): pb.S2C_GetOneMyMap
+---@overload fun(name: "S2C_GetOtherCollectGame", bytes: string): pb.S2C_GetOtherCollectGame
+---@overload fun(name: "S2C_GetOtherMap", bytes: string): pb.S2C_GetOtherMap
+---@overload fun(name: "S2C_GetProductsInfo", bytes: string): pb.S2C_GetProductsInfo
+---@overload fun(name: "S2C_GetResForumShortInfo", bytes: string): pb.S2C_GetResForumShortInfo
+---@overload fun(name: "S2C_GetServerTime", bytes: string): pb.S2C_GetServerTime
+---@overload fun(name: "S2C_GetSubComment", bytes: string): pb.S2C_GetSubComment
+---@overload fun(name: "S2C_GetSubscriptionesInfo", bytes: string): pb.S2C_GetSubscriptionesInfo
+---@overload fun(name: "S2C_GiveLike", bytes: string): pb.S2C_GiveLike
+---@overload fun(name: "S2C_GmUpdateMapInfo", bytes: string): pb.S2C_GmUpdateMapInfo
+---@overload fun(name: "S2C_LikeDiscuss", bytes: string): pb.S2C_LikeDiscuss
+---@overload fun(name: "S2C_LikeMap", bytes: string): pb.S2C_LikeMap
+---@overload fun(name: "S2C_PlayerOwnsAsset", bytes: string): pb.S2C_PlayerOwnsAsset
+---@overload fun(name: "S2C_ReceiptInfo", bytes: string): pb.S2C_ReceiptInfo
+---@overload fun(name: "S2C_Resp_ArchiveMap", bytes: string): pb.S2C_Resp_ArchiveMap
+---@overload fun(name: "S2C_Resp_CreateMap", bytes: string): pb.S2C_Resp_CreateMap
+---@overload fun(name: "S2C_Resp_CreateMapRecord", bytes: string): pb.S2C_Resp_CreateMapRecord
+---@overload fun(name: "S2C_Resp_DeleteArchiveMap", bytes: string): pb.S2C_Resp_DeleteArchiveMap
+---@overload fun(name: "S2C_Resp_FollowUser", bytes: string): pb.S2C_Resp_FollowUser
+---@overload fun(name: "S2C_Resp_GetMaxRecNumber", bytes: string): pb.S2C_Resp_GetMaxRecNumber
+---@overload fun(name: "S2C_Resp_GetOpenCurrMap", bytes: string): pb.S2C_Resp_GetOpenCurrMap
+---@overload fun(name: "S2C_Resp_GetRegionInfo", bytes: string): pb.S2C_Resp_GetRegionInfo
+---@overload fun(name: "S2C_Resp_GetRegionStateTips", bytes: string): pb.S2C_Resp_GetRegionStateTips
+---@overload fun(name: "S2C_Resp_GetRegionTips", bytes: string): pb.S2C_Resp_GetRegionTips
+---@overload fun(name: "S2C_Resp_GoBackMapRecord", bytes: string): pb.S2C_Resp_GoBackMapRecord
+---@overload fun(name: "S2C_Resp_LikeUser", bytes: string): pb.S2C_Resp_LikeUser
+---@overload fun(name: "S2C_Resp_MapRecordInfo", bytes: string): pb.S2C_Resp_MapRecordInfo
+---@overload fun(name: "S2C_Resp_NoMapFile", bytes: string): pb.S2C_Resp_NoMapFile
+---@overload fun(name: "S2C_Resp_OpenCurrMap", bytes: string): pb.S2C_Resp_OpenCurrMap
+---@overload fun(name: "S2C_Resp_RestoreArchiveMap", bytes: string): pb.S2C_Resp_RestoreArchiveMap
+---@overload fun(name: "S2C_Resp_TransferRes", bytes: string): pb.S2C_Resp_TransferRes
+---@overload fun(name: "S2C_Resp_UpdateMapRecord", bytes: string): pb.S2C_Resp_UpdateMapRecord
+---@overload fun(name: "S2C_Resp_UploadHandShake", bytes: string): pb.S2C_Resp_UploadHandShake
+---@overload fun(name: "S2C_Resp_UploadMap", bytes: string): pb.S2C_Resp_UploadMap
+---@overload fun(name: "S2C_SearchGameGoods", bytes: string): pb.S2C_SearchGameGoods
+---@overload fun(name: "S2C_SearchMap", bytes: string): pb.S2C_SearchMap
+---@overload fun(name: "S2C_SearchUserByNickName", bytes: string): pb.S2C_SearchUserByNickName
+---@overload fun(name: "S2C_SetGameMasterMap", bytes: string): pb.S2C_SetGameMasterMap
+---@overload fun(name: "S2C_ShortPublic", bytes: string): pb.S2C_ShortPublic
+---@overload fun(name: "S2C_StudioGetOneMyMap", bytes: string): pb.S2C_StudioGetOneMyMap
+---@overload fun(name: "S2C_SwitchMapTeamEdit", bytes: string): pb.S2C_SwitchMapTeamEdit
+---@overload fun(name: "S2C_TeamworkUserList", bytes: string): pb.S2C_TeamworkUserList
+---@overload fun(name: "S2C_TestSQL", bytes: string): pb.S2C_TestSQL
+---@overload fun(name: "S2C_TrialList", bytes: string): pb.S2C_TrialList
+---@overload fun(name: "S2C_TrialResource", bytes: string): pb.S2C_TrialResource
+---@overload fun(name: "S2C_UpdateMapInfo", bytes: string): pb.S2C_UpdateMapInfo
+---@overload fun(name: "S2C_UpdateRecState", bytes: string): pb.S2C_UpdateRecState
+---@overload fun(name: "S2C_UserOwnsSubscription", bytes: string): pb.S2C_UserOwnsSubscription
+---@overload fun(name: "S2C_UserSelfEditMapList", bytes: string): pb.S2C_UserSelfEditMapList
+---@overload fun(name: "S2C_UserShareEditMapList", bytes: string): pb.S2C_UserShareEditMapList
+---@overload fun(name: "S2S_NotifyTransferResEnd", bytes: string): pb.S2S_NotifyTransferResEnd
+---@overload fun(name: "S2S_Req_CheckTransferRes", bytes: string): pb.S2S_Req_CheckTransferRes
+---@overload fun(name: "S2S_Resp_CheckTransferRes", bytes: string): pb.S2S_Resp_CheckTransferRes
+---@overload fun(name: "SCBuyGoodsInfo", bytes: string): pb.SCBuyGoodsInfo
+---@overload fun(name: "SCEnterRoom", bytes: string): pb.SCEnterRoom
+---@overload fun(name: "SCKickPlayer", bytes: string): pb.SCKickPlayer
+---@overload fun(name: "SCLeaveRoom", bytes: string): pb.SCLeaveRoom
+---@overload fun(name: "SCPing", bytes: string): pb.SCPing
+---@overload fun(name: "SCPlayerLoadEntityOver", bytes: string): pb.SCPlayerLoadEntityOver
+---@overload fun(name: "SCTestUdpMsg", bytes: string): pb.SCTestUdpMsg
+---@overload fun(name: "ServerInof", bytes: string): pb.ServerInof
+---@overload fun(name: "ShopItemPopData", bytes: string): pb.ShopItemPopData
+---@overload fun(name: "ShotGoodsInfo", bytes: string): pb.ShotGoodsInfo
+---@overload fun(name: "ShoulderAccessoryPart", bytes: string): pb.ShoulderAccessoryPart
+---@overload fun(name: "ShoulderBodyMass", bytes: string): pb.ShoulderBodyMass
+---@overload fun(name: "ShoulderPart", bytes: string): pb.ShoulderPart
+---@overload fun(name: "SimpleCmd", bytes: string): pb.SimpleCmd
+---@overload fun(name: "SingleRoom", bytes: string): pb.SingleRoom
+---@overload fun(name: "StoreInfo", bytes: string): pb.StoreInfo
+---@overload fun(name: "StoreList", bytes: string): pb.StoreList
+---@overload fun(name: "StoreMainPage", bytes: string): pb.StoreMainPage
+---@overload fun(name: "StoreShowInfo", bytes: string): pb.StoreShowInfo
+---@overload fun(name: "Studio_Version_Resp", bytes: string): pb.Studio_Version_Resp
+---@overload fun(name: "SubCommInfo", bytes: string): pb.SubCommInfo
+---@overload fun(name: "SuitItem", bytes: string): pb.SuitItem
+---@overload fun(name: "SyncBuyResInfo", bytes: string): pb.SyncBuyResInfo
+---@overload fun(name: "SyncCommonInfo", bytes: string): pb.SyncCommonInfo
+---@overload fun(name: "SyncCreateInnerGoods", bytes: string): pb.SyncCreateInnerGoods
+---@overload fun(name: "SyncCreateUser", bytes: string): pb.SyncCreateUser
+---@overload fun(name: "SyncDeleteArchiveMap", bytes: string): pb.SyncDeleteArchiveMap
+---@overload fun(name: "SyncDeleteFailedMap", bytes: string): pb.SyncDeleteFailedMap
+---@overload fun(name: "SyncDeleteRes", bytes: string): pb.SyncDeleteRes
+---@overload fun(name: "SyncEditorOpenMap", bytes: string): pb.SyncEditorOpenMap
+---@overload fun(name: "SyncMapInfo", bytes: string): pb.SyncMapInfo
+---@overload fun(name: "SyncMapRecordInfo", bytes: string): pb.SyncMapRecordInfo
+---@overload fun(name: "SyncMapStateInfo", bytes: string): pb.SyncMapStateInfo
+---@overload fun(name: "SyncOpenRec", bytes: string): pb.SyncOpenRec
+---@overload fun(name: "SyncResContain", bytes: string): pb.SyncResContain
+---@overload fun(name: "SyncResInfo", bytes: string): pb.SyncResInfo
+---@overload fun(name: "SyncRewardResInfo", bytes: string): pb.SyncRewardResInfo
+---@overload fun(name: "SystemNotifyInfo", bytes: string): pb.SystemNotifyInfo
+---@overload fun(name: "TWR2C_EnterTWRoom", bytes: string): pb.TWR2C_EnterTWRoom
+---@overload fun(name: "TWR2C_KickPlayer", bytes: string): pb.TWR2C_KickPlayer
+---@overload fun(name: "TWR2C_LeaveTWRoom", bytes: string): pb.TWR2C_LeaveTWRoom
+---@overload fun(name: "TWR2C_MeshData", bytes: string): pb.TWR2C_MeshData
+---@overload fun(name: "TWR2C_MeshDatasList", bytes: string): pb.TWR2C_MeshDatasList
+---@overload fun(name: "TWR2C_PlayerJoinTWRoom", bytes: string): pb.TWR2C_PlayerJoinTWRoom
+---@overload fun(name: "TWR2C_PlayerLoadMapOver", bytes: string): pb.TWR2C_PlayerLoadMapOver
+---@overload fun(name: "TWR2C_PushPlayerList", bytes: string): pb.TWR2C_PushPlayerList
+---@overload fun(name: "TWR2C_SelectionEntityAllPlayerList", bytes: string): pb.TWR2C_SelectionEntityAllPlayerList
+---@overload fun(name: "TWR2C_SelectionEntityStateList", bytes: string): pb.TWR2C_SelectionEntityStateList
+---@overload fun(name: "TWR2C_SyncOperateMsg", bytes: string): pb.TWR2C_SyncOperateMsg
+---@overload fun(name: "TWR2C_TerrainOperation", bytes: string): pb.TWR2C_TerrainOperation
+---@overload fun(name: "TWR2C_TerrainOperationList", bytes: string): pb.TWR2C_TerrainOperationList
+---@overload fun(name: "TWR2ZKA_NotifyServerState", bytes: string): pb.TWR2ZKA_NotifyServerState
+---@overload fun(name: "TWROperateMsg", bytes: string): pb.TWROperateMsg
+---@overload fun(name: "TeamPlayerInfo", bytes: string): pb.TeamPlayerInfo
+---@overload fun(name: "TeamWorkAutoInterval", bytes: string): pb.TeamWorkAutoInterval
+---@overload fun(name: "TeamWorkKeepRequest", bytes: string): pb.TeamWorkKeepRequest
+---@overload fun(name: "TeamWorkKeepResponse", bytes: string): pb.TeamWorkKeepResponse
+---@overload fun(name: "TeamWorkKickOutMsg", bytes: string): pb.TeamWorkKickOutMsg
+---@overload fun(name: "TeamWorkMember", bytes: string): pb.TeamWorkMember
+---@overload fun(name: "Team_C2S_JoinEditRoom", bytes: string): pb.Team_C2S_JoinEditRoom
+---@overload fun(name: "Team_CreateItemInfo", bytes: string): pb.Team_CreateItemInfo
+---@overload fun(name: "Team_ItemOpen_Info", bytes: string): pb.Team_ItemOpen_Info
+---@overload fun(name: "Team_Member_UpdateInfo", bytes: string): pb.Team_Member_UpdateInfo
+---@overload fun(name: "Team_Req_ItemCreate", bytes: string): pb.Team_Req_ItemCreate
+---@overload fun(name: "Team_Req_ItemDelete", bytes: string): pb.Team_Req_ItemDelete
+---@overload fun(name: "Team_Req_ItemGet", bytes: string): pb.Team_Req_ItemGet
+---@overload fun(name: "Team_Req_ItemList", bytes: string): pb.Team_Req_ItemList
+---@overload fun(name: "Team_Req_ItemOpen", bytes: string): pb.Team_Req_ItemOpen
+---@overload fun(name: "Team_Req_ItemStatus", bytes: string): pb.Team_Req_ItemStatus
+---@overload fun(name: "Team_Req_ItemUpdate", bytes: string): pb.Team_Req_ItemUpdate
+---@overload fun(name: "Team_Req_MemberInvite", bytes: string): pb.Team_Req_MemberInvite
+---@overload fun(name: "Team_Req_MemberJoin", bytes: string): pb.Team_Req_MemberJoin
+---@overload fun(name: "Team_Req_MemberList", bytes: string): pb.Team_Req_MemberList
+---@overload fun(name: "Team_Req_MemberPrivilege", bytes: string): pb.Team_Req_MemberPrivilege
+---@overload fun(name: "Team_Req_MemberRemove", bytes: string): pb.Team_Req_MemberRemove
+---@overload fun(name: "Team_Req_MemberSearch", bytes: string): pb.Team_Req_MemberSearch
+---@overload fun(name: "Team_Req_MemberUpdate", bytes: string): pb.Team_Req_MemberUpdate
+---@overload fun(name: "Team_Req_ScriptOpen", bytes: string): pb.Team_Req_ScriptOpen
+---@overload fun(name: "Team_Req_SttCurrent", bytes: string): pb.Team_Req_SttCurrent
+---@overload fun(name: "Team_Req_SttEnterOrder", bytes: string): pb.Team_Req_SttEnterOrder
+---@overload fun(name: "Team_Req_SttModule", bytes: string): pb.Team_Req_SttModule
+---@overload fun(name: "Team_Req_TestCreate", bytes: string): pb.Team_Req_TestCreate
+---@overload fun(name: "Team_Req_TestJoin", bytes: string): pb.Team_Req_TestJoin
+---@overload fun(name: "Team_Req_TestQuit", bytes: string): pb.Team_Req_TestQuit
+---@overload fun(name: "Team_Req_TestView", bytes: string): pb.Team_Req_TestView
+---@overload fun(name: "Team_Req_UpdateVerNum", bytes: string): pb.Team_Req_UpdateVerNum
+---@overload fun(name: "Team_Req_UptimeAutoSave", bytes: string): pb.Team_Req_UptimeAutoSave
+---@overload fun(name: "Team_Req_VerDelete", bytes: string): pb.Team_Req_VerDelete
+---@overload fun(name: "Team_Req_VerList", bytes: string): pb.Team_Req_VerList
+---@overload fun(name: "Team_Resp_ColorInfo", bytes: string): pb.Team_Resp_ColorInfo
+---@overload fun(name: "Team_Resp_ColorListData", bytes: string): pb.Team_Resp_ColorListData
+---@overload fun(name: "Team_Resp_EnterData", bytes: string): pb.Team_Resp_EnterData
+---@overload fun(name: "Team_Resp_ItemCreate", bytes: string): pb.Team_Resp_ItemCreate
+---@overload fun(name: "Team_Resp_ItemDelete", bytes: string): pb.Team_Resp_ItemDelete
+---@overload fun(name: "Team_Resp_ItemGet", bytes: string): pb.Team_Resp_ItemGet
+---@overload fun(name: "Team_Resp_ItemList", bytes: string): pb.Team_Resp_ItemList
+---@overload fun(name: "Team_Resp_ItemList.Data", bytes: string): pb.Team_Resp_ItemList.Data
+---@overload fun(name: "Team_Resp_ItemOpen", bytes: string): pb.Team_Resp_ItemOpen
+---@overload fun(name: "Team_Resp_ItemStatus", bytes: string): pb.Team_Resp_ItemStatus
+---@overload fun(name: "Team_Resp_ItemUpdate", bytes: string): pb.Team_Resp_ItemUpdate
+---@overload fun(name: "Team_Resp_MemberInvite", bytes: string): pb.Team_Resp_MemberInvite
+---@overload fun(name: "Team_Resp_MemberJoin", bytes: string): pb.Team_Resp_MemberJoin
+---@overload fun(name: "Team_Resp_MemberList", bytes: string): pb.Team_Resp_MemberList
+---@overload fun(name: "Team_Resp_MemberListData", bytes: string): pb.Team_Resp_MemberListData
+---@overload fun(name: "Team_Resp_MemberListUser", bytes: string): pb.Team_Resp_MemberListUser
+---@overload fun(name: "Team_Resp_MemberPrivilege", bytes: string): pb.Team_Resp_MemberPrivilege
+---@overload fun(name: "Team_Resp_MemberRemove", bytes: string): pb.Team_Resp_MemberRemove
+---@overload fun(name: "Team_Resp_MemberSearch", bytes: string): pb.Team_Resp_MemberSearch
+---@overload fun(name: "Team_Resp_MemberUpdate", bytes: string): pb.Team_Resp_MemberUpdate
+---@overload fun(name: "Team_Resp_ScriptOpen", bytes: string): pb.Team_Resp_ScriptOpen
+---@overload fun(name: "Team_Resp_SearchData", bytes: string): pb.Team_Resp_SearchData
+---@overload fun(name: "Team_Resp_SearchUserInfo", bytes: string): pb.Team_Resp_SearchUserInfo
+---@overload fun(name: "Team_Resp_SttCurrent", bytes: string): pb.Team_Resp_SttCurrent
+---@overload fun(name: "Team_Resp_SttEnterOrder", bytes: string): pb.Team_Resp_SttEnterOrder
+---@overload fun(name: "Team_Resp_SttModule", bytes: string): pb.Team_Resp_SttModule
+---@overload fun(name: "Team_Resp_TestCreate", bytes: string): pb.Team_Resp_TestCreate
+---@overload fun(name: "Team_Resp_TestJoin", bytes: string): pb.Team_Resp_TestJoin
+---@overload fun(name: "Team_Resp_TestQuit", bytes: string): pb.Team_Resp_TestQuit
+---@overload fun(name: "Team_Resp_TestView", bytes: string): pb.Team_Resp_TestView
+---@overload fun(name: "Team_Resp_UpdateVerNum", bytes: string): pb.Team_Resp_UpdateVerNum
+---@overload fun(name: "Team_Resp_UptimeAutoSave", bytes: string): pb.Team_Resp_UptimeAutoSave
+---@overload fun(name: "Team_Resp_VerDelete", bytes: string): pb.Team_Resp_VerDelete
+---@overload fun(name: "Team_Resp_VerInfo", bytes: string): pb.Team_Resp_VerInfo
+---@overload fun(name: "Team_Resp_VerList", bytes: string): pb.Team_Resp_VerList
+---@overload fun(name: "Team_Resp_VerListData", bytes: string): pb.Team_Resp_VerListData
+---@overload fun(name: "Team_S2C_JoinEditRoom", bytes: string): pb.Team_S2C_JoinEditRoom
+---@overload fun(name: "Teamwork2R_JoinMultiEditRoom", bytes: string): pb.Teamwork2R_JoinMultiEditRoom
+---@overload fun(name: "Teamwork2R_KickMultiEditRoom", bytes: string): pb.Teamwork2R_KickMultiEditRoom
+---@overload fun(name: "Teamwork2R_OpenMultiEditRoom", bytes: string): pb.Teamwork2R_OpenMultiEditRoom
+---@overload fun(name: "TeamworkUserInfo", bytes: string): pb.TeamworkUserInfo
+---@overload fun(name: "TransferMsg", bytes: string): pb.TransferMsg
+---@overload fun(name: "TrunkAccessory", bytes: string): pb.TrunkAccessory
+---@overload fun(name: "UnReadNotifyCount", bytes: string): pb.UnReadNotifyCount
+---@overload fun(name: "UpperLegAccessoryPart", bytes: string): pb.UpperLegAccessoryPart
+---@overload fun(name: "UserBaseData", bytes: string): pb.UserBaseData
+---@overload fun(name: "UserItemData", bytes: string): pb.UserItemData
+---@overload fun(name: "UserNotifyInfo", bytes: string): pb.UserNotifyInfo
+---@overload fun(name: "WaistPart", bytes: string): pb.WaistPart
+---@overload fun(name: "WearableData", bytes: string): pb.WearableData
+---@overload fun(name: "ZKA2R_MatchServerList", bytes: string): pb.ZKA2R_MatchServerList
+---@overload fun(name: "ZKA2TWR_TWServerInfoList", bytes: string): pb.ZKA2TWR_TWServerInfoList
+---@overload fun(name: "mapForumInfos", bytes: string): pb.mapForumInfos
 function pb.decode(name, bytes) end
 
 ---The members of the enumeration of that name, as a table from name to number.
 ---@param name pb.EnumerationName
 ---@return table<string, integer>
 function pb.enum(name) end
+
+---@class pb.AccessoryForBody
+---@field HeadAccessoryData? pb.HeadAccessory
+---@field TrunkAccessoryData? pb.TrunkAccessory
+---@field HandAccessData? pb.HandAccessory
+---@field LegAccessoryData? pb.LegAccessory
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.AccessoryPart
+---@field Hair? pb.PlayResourceInfo
+---@field Head? pb.HeadPart
+---@field Neck? pb.PlayResourceInfo
+---@field Shoulder? pb.ShoulderPart
+---@field Chest? pb.ChestPart
+---@field Back? pb.PlayResourceInfo
+---@field Waist? pb.WaistPart
+---@field Hand? pb.HandPart
+---@field Leg? pb.LegPart
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ActivityGoodsInfo
+---@field GoodsId? string|integer
+---@field GoodsName? string
+---@field FileName? string
+---@field ThumbFileName? string
+---@field ChildSuit? pb.ActivityGoodsInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.AnimationsPart
+---@field Stand? pb.PlayResourceInfo
+---@field Run? pb.PlayResourceInfo
+---@field Jump? pb.PlayResourceInfo
+---@field Fall? pb.PlayResourceInfo
+---@field Climb? pb.PlayResourceInfo
+---@field Swim? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.AnimationsPartData
+---@field itemId? string|integer
+---@field Animate? pb.AnimationsPart
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ArmAccessoryPart
+---@field LeftArm? pb.PlayResourceInfo
+---@field RightArm? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ArmBodyMass
+---@field LeftArm? pb.PlayResourceInfo
+---@field RightArm? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.BattlePlayerInfo
+---@field Uid? integer
+---@field Info? pb.PlayerInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.BodyMass
+---@field itemId? string|integer
+---@field Body? pb.BodyMassPart
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.BodyMassPart
+---@field Head? pb.PlayResourceInfo
+---@field Chest? pb.PlayResourceInfo
+---@field Shoulder? pb.ShoulderBodyMass
+---@field Arm? pb.ArmBodyMass
+---@field Hand? pb.HandBodyMass
+---@field Hip? pb.PlayResourceInfo
+---@field Leg? pb.LegBodyMass
+---@field Foot? pb.FootBodyMass
+---@field Root? pb.PlayResourceInfo
+---@field FacialGesture? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.BodyPart
+---@field Head? pb.PlayResourceInfo
+---@field Torso? pb.PlayResourceInfo
+---@field LeftHand? pb.PlayResourceInfo
+---@field RightHand? pb.PlayResourceInfo
+---@field LeftLeg? pb.PlayResourceInfo
+---@field RightLeg? pb.PlayResourceInfo
+---@field LeftFoot? pb.PlayResourceInfo
+---@field RightFoot? pb.PlayResourceInfo
+---@field Phiz? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.BodyPartData
+---@field itemId? string|integer
+---@field Body? pb.BodyPart
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.BodyScale
+---@field ColorR? integer
+---@field ColorG? integer
+---@field ColorB? integer
+---@field Scale? integer
+---@field Height? integer
+---@field FitAndThin? integer
+---@field HeadHigh? integer
+---@field Arms? integer
+---@field Legs? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.BuyGoodsInfo
+---@field GoodsGuid? string|integer
+---@field OfficialType? integer
+---@field EquipPos? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2C_OperateMsg
+---@field OperateMsg? pb.TWROperateMsg
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_ClearGameData
+---@field account? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_DelTeleportData
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_GetDataRank
+---@field count? integer
+---@field minValue? integer
+---@field maxValue? integer
+---@field isAscending? boolean
+---@field gameGuid? string|integer
+---@field strKey? string
+---@field RankParam? string
+---@field gameDataType? integer
+---@field startIndex? integer
+---@field endIndex? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_GetGameData
+---@field accountId? string
+---@field accMd5? string
+---@field gameGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_GetGameDataForUpdate
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field strKey? string
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_GetGameDataRank
+---@field count? integer
+---@field gameGuid? string|integer
+---@field RankParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_GetGameData_New
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field strKey? string
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_GetMyGameDataRank
+---@field count? integer
+---@field gameGuid? string|integer
+---@field RankParam? string
+---@field Account? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_GetRankGameDataForUpdate
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field strKey? string
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_GetRankGameData_New
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field strKey? string
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_GetTeleportData
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_IncGameData
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field strKey? string
+---@field nDelta? integer
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_RemoveGameData
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field strKey? string
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_RemoveRankGameData
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field strKey? string
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_SaveGameData
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field gameData? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_SetGameData
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field gameData? string
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_SetRankGameData
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field strKey? string
+---@field intValue? integer
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_SetTeleportData
+---@field accountId? string[]
+---@field gameGuid? string|integer
+---@field strData? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_UpdateGameData
+---@field accountId? string
+---@field accMd5? string
+---@field gameGuid? string|integer
+---@field gameData? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_UpdateGameData_New
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field updateData? string
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2D_Req_UpdateRankGameData_New
+---@field accountId? string
+---@field gameGuid? string|integer
+---@field strKey? string
+---@field oldValue? integer
+---@field newValue? integer
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_GmUpdateResInfo
+---@field accountid? string
+---@field accmd5? string
+---@field resguid? string|integer
+---@field state? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_AddMainPage
+---@field account? string
+---@field md5? string
+---@field goodsId? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_BuyAllResource
+---@field account? string
+---@field token? string
+---@field goodsInfos? pb.SCBuyGoodsInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_ChangeMainPage
+---@field account? string
+---@field md5? string
+---@field pageSrcIndex? integer
+---@field pageDesIndex? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_CheckFile
+---@field fileName? string
+---@field account? string
+---@field token? string
+---@field fileType? integer
+---@field checkMethod? integer
+---@field caller? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_CheckGoodsId
+---@field account? string
+---@field md5? string
+---@field goods? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_CheckHavStore
+---@field account? string
+---@field md5? string
+---@field token? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_CheckHaveOthers
+---@field account? string
+---@field token? string
+---@field resGuidLst? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_CheckHaveUnCheck
+---@field account? string
+---@field token? string
+---@field resFileNameLst? string[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_CheckResources
+---@field account? string
+---@field md5? string
+---@field resGuidLst? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_CheckTrial
+---@field account? string
+---@field token? string
+---@field resGuidLst? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_CollectStore
+---@field accountid? string
+---@field accmd5? string
+---@field storeGuid? string|integer
+---@field collect? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_CreateQuickShot
+---@field account? string
+---@field token? string
+---@field fileData? string
+---@field ResCode? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_CreateResource
+---@field accountId? string
+---@field accMd5? string
+---@field resName? string
+---@field fileContext? string
+---@field fType? integer
+---@field resTags? string|integer
+---@field isShow? boolean
+---@field haveOther? integer
+---@field sourceType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_DelMainPage
+---@field account? string
+---@field md5? string
+---@field pageIndex? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_DeleteQuickShot
+---@field account? string
+---@field token? string
+---@field fileName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_DeleteRes
+---@field account? string
+---@field md5? string
+---@field token? string
+---@field resGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_DownLoadRes
+---@field account? string
+---@field token? string
+---@field goodsInfo? pb.SCBuyGoodsInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_EditResInfo
+---@field account? string
+---@field md5? string
+---@field resId? string|integer
+---@field resTags? integer
+---@field resName? string
+---@field resContent? string
+---@field resPrice? integer
+---@field priceType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_EditResourceInfo
+---@field account? string
+---@field md5? string
+---@field goodsId? string|integer
+---@field price? integer
+---@field logoFile? string
+---@field canDiscuss? boolean
+---@field priceType? integer
+---@field goodsName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_EditStoreBaseInfo
+---@field account? string
+---@field md5? string
+---@field token? string
+---@field storeName? string
+---@field logoFile? string
+---@field logoFileName? string
+---@field coverFile? string
+---@field coverFileName? string
+---@field jingyingfanwei? integer[]
+---@field profile? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetAllList
+---@field account? string
+---@field token? string
+---@field resTags? integer[]
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetAllOfficialResInfo
+---@field account? string
+---@field md5? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetCollectStoreList
+---@field accountid? string
+---@field accmd5? string
+---@field pageIndex? integer
+---@field nums? integer
+---@field searchContext? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetFileBaseInfo
+---@field account? string
+---@field md5? string
+---@field resGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetIconInfo
+---@field account? string
+---@field md5? string
+---@field token? string
+---@field gtype? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetMainPage
+---@field account? string
+---@field md5? string
+---@field storeGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetMyResId
+---@field account? string
+---@field token? string
+---@field resType? integer
+---@field resTags? integer
+---@field searchContext? string
+---@field sortType? integer
+---@field searchType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetMyResInfo
+---@field account? string
+---@field md5? string
+---@field resType? integer
+---@field resTags? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field searchContext? string
+---@field sortType? integer
+---@field searchType? integer
+---@field normalGet? integer
+---@field delTags? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetMyUnCheckRes
+---@field account? string
+---@field token? string
+---@field searchContext? string
+---@field resTags? integer
+---@field sortType? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field checkState? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetOfficialResInfo
+---@field account? string
+---@field md5? string
+---@field searchContext? string
+---@field resTags? integer
+---@field sortType? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetOtherResInfo
+---@field account? string
+---@field md5? string
+---@field OtherGuid? string|integer
+---@field resType? integer
+---@field resTags? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field searchContext? string
+---@field sortType? integer
+---@field searchType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetPageNum
+---@field pageType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetPlayerFileDetailInfo
+---@field account? string
+---@field md5? string
+---@field resguid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetResGuid
+---@field account? string
+---@field token? string
+---@field fileName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetResourceList
+---@field account? string
+---@field md5? string
+---@field listType? integer
+---@field resTags? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field searchTest? string
+---@field strtType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GetUnCheckResInfo
+---@field account? string
+---@field token? string
+---@field resId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GmSaleResource
+---@field account? string
+---@field token? string
+---@field resguid? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GmSearchAllFile
+---@field account? string
+---@field md5? string
+---@field resName? string
+---@field author? string
+---@field status? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GmSearchAllGame
+---@field account? string
+---@field md5? string
+---@field mapName? string
+---@field author? string
+---@field status? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_GmUnSaleResource
+---@field account? string
+---@field token? string
+---@field resguid? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_HaveCheckError
+---@field account? string
+---@field md5? string
+---@field resFileNameLst? string[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_HitMyLmu
+---@field account? string
+---@field md5? string
+---@field ResGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_MyLmu
+---@field account? string
+---@field md5? string
+---@field keyWord? string
+---@field tag? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_MyStoreInfo
+---@field account? string
+---@field md5? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_PlayerSelfFile
+---@field accountid? string
+---@field accmd5? string
+---@field search? string
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field subType? integer
+---@field resTags? integer
+---@field normalGet? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_QueryCollectStoreList
+---@field account? string
+---@field md5? string
+---@field storeType? integer[]
+---@field sortType? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_QueryMyCreateAndBuy
+---@field account? string
+---@field md5? string
+---@field searchContext? string
+---@field resTags? integer
+---@field sortType? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_QueryMyCreateAndBuyByType
+---@field account? string
+---@field md5? string
+---@field searchContext? string
+---@field resType? integer[]
+---@field sortType? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_QueryMyCreateAndBuyTags
+---@field account? string
+---@field md5? string
+---@field searchContext? string
+---@field resTags? integer
+---@field resStatusType? integer
+---@field sortType? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field normalGet? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_QueryMyResource
+---@field account? string
+---@field md5? string
+---@field resStatus? integer
+---@field resTags? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_QueryStoreListByType
+---@field account? string
+---@field md5? string
+---@field searchContext? string
+---@field searchOutharContext? string
+---@field storeType? integer[]
+---@field sortType? integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_ResCheckState
+---@field account? string
+---@field token? string
+---@field resGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_ResGuidContain
+---@field account? string
+---@field token? string
+---@field resGuid? string|integer
+---@field resGuidLst? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_ResInfoByResId
+---@field account? string
+---@field token? string
+---@field resId? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_ResourceDetailInfo
+---@field account? string
+---@field md5? string
+---@field goodsId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_ResourceDetailInfoByResId
+---@field account? string
+---@field md5? string
+---@field resId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_SearchResource
+---@field account? string
+---@field md5? string
+---@field searchType? integer
+---@field storeGuid? string|integer
+---@field pageIndex? integer
+---@field searchContext? string
+---@field resTags? integer
+---@field sortType? integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_SetResourceThumb
+---@field accountId? string
+---@field accMd5? string
+---@field resGuid? string|integer
+---@field thumbName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_StoreInfo
+---@field account? string
+---@field md5? string
+---@field storeGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_ToSaleResource
+---@field account? string
+---@field md5? string
+---@field resguid? string|integer
+---@field price? integer
+---@field canDiscuss? boolean
+---@field priceType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_UnSaleResource
+---@field account? string
+---@field md5? string
+---@field goodsId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_Req_UpdateFileInfo
+---@field accountid? string
+---@field accmd5? string
+---@field resguid? string|integer
+---@field fileType? integer
+---@field fileInfo? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2F_UpdateResInfo
+---@field accountid? string
+---@field accmd5? string
+---@field resguid? string|integer
+---@field resInfos? pb.ResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2G_GetUserMoney
+---@field account? string
+---@field token? string
+---@field currencyType? integer[]
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2L_ReqCheckVerifyCode
+---@field Account? string
+---@field VerifyType? integer
+---@field VerifyCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2L_ReqLogin
+---@field AppVer? integer
+---@field OSType? integer
+---@field OSVer? string
+---@field DevName? string
+---@field IMEI? string
+---@field LoginAccount? string
+---@field Password? string
+---@field AutoLogin? integer
+---@field Token? string
+---@field PID? string
+---@field ClientType? integer
+---@field IsTouristLogin? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2L_ReqLoginOut
+---@field Account? string
+---@field Token? string
+---@field ClientType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2L_ReqModifyPassword
+---@field Account? string
+---@field Token? string
+---@field NewPassword? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2L_ReqPlatLoginVerify
+---@field AccountId? string
+---@field Password? string
+---@field Token? string
+---@field ClientType? integer
+---@field IsTouristLogin? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2L_ReqRegister
+---@field AppVer? integer
+---@field OSType? integer
+---@field OSVer? string
+---@field DevName? string
+---@field IMEI? string
+---@field Account? string
+---@field Password? string
+---@field NickName? string
+---@field PID? string
+---@field ClientType? integer
+---@field RegType? integer
+---@field BindAccount? string
+---@field GenderType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2L_ReqVerifyCode
+---@field Account? string
+---@field VerifyType? integer
+---@field Language? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ClearAllNotifyInfo
+---@field account? string
+---@field token? string
+---@field oType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_DelNotify
+---@field account? string
+---@field token? string
+---@field notifyId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_GetMyNotifyInfo
+---@field account? string
+---@field token? string
+---@field nType? integer
+---@field perNum? integer
+---@field pageIndex? integer
+---@field oType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_GetUnReadNotifyCount
+---@field account? string
+---@field token? string
+---@field oType? integer[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqBuyItem
+---@field Account? string
+---@field Token? string
+---@field GoodsInfo? pb.BuyGoodsInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqChangeNickName
+---@field Account? string
+---@field Token? string
+---@field NewNickName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqDiamondExchangeGold
+---@field Account? string
+---@field Token? string
+---@field DiamondCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqOtherPlayGameData
+---@field Account? string
+---@field Token? string
+---@field OtherGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqOtherUserData
+---@field Account? string
+---@field Token? string
+---@field OtherGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqPlayGameData
+---@field Account? string
+---@field Token? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqSaveGameData
+---@field Account? string
+---@field Token? string
+---@field MapId? string|integer
+---@field Sign? string
+---@field StoreData? string
+---@field RankParam? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqShopItemByPop
+---@field Account? string
+---@field Token? string
+---@field ReqFilterType? integer
+---@field ReqNum? integer
+---@field PageIndex? integer
+---@field ItemType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqShopItemPopDataById
+---@field Account? string
+---@field Token? string
+---@field ItemIdList? integer[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqUpdateBodyScaleParam
+---@field Account? string
+---@field Token? string
+---@field ScaleType? integer
+---@field ScaleData? pb.BodyScale
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqUpdateDanceAction
+---@field Account? string
+---@field Token? string
+---@field DanceId? string|integer
+---@field DancePos? integer
+---@field OfficialType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqUpdateHeadPhiz
+---@field Account? string
+---@field Token? string
+---@field HeadPhizId? string|integer
+---@field HeadPhizPos? integer
+---@field OfficialType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqUpdateUserBaseData
+---@field Account? string
+---@field Token? string
+---@field birth_year? integer
+---@field birth_month? integer
+---@field birth_day? integer
+---@field province? string
+---@field city? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqUpdateUserOutfits
+---@field Account? string
+---@field Token? string
+---@field ItemId? string|integer
+---@field OfficialType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_ReqUserData
+---@field Account? string
+---@field Token? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2M_Req_SearchResource
+---@field account? string
+---@field token? string
+---@field searchContext? string
+---@field searchAuthor? string
+---@field resTags? integer
+---@field sortType? integer
+---@field pageIndex? integer
+---@field pageNum? integer
+---@field otherAccount? string
+---@field searchType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2Match_ReqChangeScene
+---@field curMapId? string|integer
+---@field dstMapId? string|integer
+---@field userList? pb.C2Match_ReqChangeScene.UserInfo[]
+---@field leader? pb.C2Match_ReqChangeScene.LeaderInfo
+---@field dstRoomId? string|integer
+---@field lang? string
+---@field version? string
+---@field area? string
+---@field country? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2Match_ReqChangeScene.LeaderInfo
+---@field leaderAcc? string
+---@field DeviceId? string
+---@field OsType? string
+---@field Ts? string
+---@field SignKey? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2Match_ReqChangeScene.UserInfo
+---@field account? string
+---@field osType? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2P_PhysSyncSnapshot
+---@field SyncType? integer
+---@field Uid? integer
+---@field SyncMsg? string
+---@field DestUid? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2P_ReqHandShake
+---@field Account? string
+---@field Token? string
+---@field ClientType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2P_ReqHeartBeat
+---@field Account? string
+---@field Token? string
+---@field ClientType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2P_ReqServerFlowData
+---@field code? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2P_RobotTestMsg
+---@field MsgType? integer
+---@field Uid? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2P_TransferMsg
+---@field Uid? integer
+---@field transMsg? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_AppendDiscuss
+---@field accountid? string
+---@field accmd5? string
+---@field mapGuid? string|integer
+---@field content? string
+---@field parentGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_AppendMapToGame
+---@field account? string
+---@field token? string
+---@field gameId? string|integer
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_AppendResDiscuss
+---@field accountid? string
+---@field accmd5? string
+---@field goodsGuid? string|integer
+---@field content? string
+---@field parentGuid? string|integer
+---@field stars? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_BuyGameGoods
+---@field account? string
+---@field token? string
+---@field goodsId? string|integer
+---@field nums? integer
+---@field mapGuid? string|integer
+---@field TypeID? integer
+---@field gameDataType? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_CartList
+---@field account? string
+---@field token? string
+---@field pageIndex? integer
+---@field pageNums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_CartResource
+---@field account? string
+---@field token? string
+---@field goodsGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_CheckMapGame
+---@field accountid? string
+---@field accmd5? string
+---@field mapName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_CollectGame
+---@field accountid? string
+---@field accmd5? string
+---@field gameGuid? string|integer
+---@field collect? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_CollectResource
+---@field accountid? string
+---@field accmd5? string
+---@field goodsGuid? string|integer
+---@field collect? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_ConfirmBuyGoods
+---@field account? string
+---@field goodsId? string|integer
+---@field mapGuid? string|integer
+---@field TypeID? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_ConfirmGoods
+---@field account? string
+---@field token? string
+---@field PurchaseId? string
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_CreateGameFromMap
+---@field account? string
+---@field token? string
+---@field mapId? string|integer
+---@field regionId? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_CreateGameGoods
+---@field account? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field goodsInfo? pb.GoodsInfo
+---@field thumbFile? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_DelCartResource
+---@field account? string
+---@field token? string
+---@field goodsGuid? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_DelTrialResource
+---@field account? string
+---@field token? string
+---@field goodsGuid? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_DeleteGameGoods
+---@field account? string
+---@field token? string
+---@field goodsId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_DeleteMapFromGame
+---@field account? string
+---@field token? string
+---@field gameId? string|integer
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_DeleteTrialUnsale
+---@field account? string
+---@field token? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_DeleteUnsale
+---@field account? string
+---@field token? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_EditGameGoods
+---@field account? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field goodsInfo? pb.GoodsInfo
+---@field thumbFile? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetAllComment
+---@field accountid? string
+---@field accmd5? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetAllDiscuss
+---@field accountid? string
+---@field accmd5? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetAllResDiscuss
+---@field accountid? string
+---@field accmd5? string
+---@field goodsGuid? string|integer
+---@field nums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetCollectGame
+---@field accountid? string
+---@field accmd5? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetCommodityInfo
+---@field account? string
+---@field mapGuid? string|integer
+---@field ID? string|integer
+---@field TypeID? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetDiscuss
+---@field accountid? string
+---@field accmd5? string
+---@field mapGuid? string|integer
+---@field pageindex? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetForumShortInfo
+---@field accountid? string
+---@field accmd5? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetGameInfo
+---@field account? string
+---@field token? string
+---@field gameId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetGameMap
+---@field account? string
+---@field token? string
+---@field gameId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetGameMapDetail
+---@field account? string
+---@field token? string
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetGameMapId
+---@field account? string
+---@field token? string
+---@field gameId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetMapDetailInfo
+---@field account? string
+---@field md5? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetMyGameGoods
+---@field account? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field searchContext? string
+---@field goodsId? string|integer
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetMyGameList
+---@field account? string
+---@field token? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetMyMap
+---@field account? string
+---@field token? string
+---@field nState? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetOneMyMap
+---@field account? string
+---@field md5? string
+---@field mapGuid? string|integer
+---@field deviceType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetOtherCollectGame
+---@field accountid? string
+---@field accmd5? string
+---@field OtherGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetOtherMap
+---@field account? string
+---@field md5? string
+---@field OtherGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetProductsInfo
+---@field account? string
+---@field mapGuid? string|integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetResForumShortInfo
+---@field accountid? string
+---@field accmd5? string
+---@field goodsGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetServerTime
+---@field accountid? string
+---@field accmd5? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetSubComment
+---@field accountid? string
+---@field accmd5? string
+---@field commentGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GetSubscriptionesInfo
+---@field account? string
+---@field mapGuid? string|integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GiveLike
+---@field accountid? string
+---@field accmd5? string
+---@field resGuid? string|integer
+---@field like? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_GmUpdateMapInfo
+---@field accountid? string
+---@field accmd5? string
+---@field fileguid? string|integer
+---@field mapInfos? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_LikeDiscuss
+---@field accountid? string
+---@field accmd5? string
+---@field forumGuid? string|integer
+---@field like? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_LikeMap
+---@field accountid? string
+---@field accmd5? string
+---@field mapGuid? string|integer
+---@field like? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_PlayerOwnsAsset
+---@field account? string
+---@field ID? string|integer
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_PushOpenMap
+---@field account? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_ReceiptInfo
+---@field account? string
+---@field mapGuid? string|integer
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_ArchiveMap
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_CreateMap
+---@field accountId? string
+---@field token? string
+---@field creatType? integer
+---@field editorVersion? string
+---@field regionId? (string|integer)[]
+---@field mapName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_CreateMapRecord
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field creatType? integer
+---@field editorVersion? string
+---@field regionId? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_DeleteArchiveMap
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_FollowUser
+---@field accountId? string
+---@field accMd5? string
+---@field mapCreateAccountId? string
+---@field followed? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_GetMaxRecNumber
+---@field accountId? string
+---@field token? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_GetOpenCurrMap
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_GetRegionInfo
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field regionId? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_GetRegionStateTips
+---@field accountId? string
+---@field token? string
+---@field recordGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_GetRegionTips
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field regionList? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_GoBackMapRecord
+---@field accountId? string
+---@field accMd5? string
+---@field mapGuid? string|integer
+---@field recId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_LikeUser
+---@field accountId? string
+---@field accMd5? string
+---@field mapCreateAccountId? string
+---@field liked? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_MapRecordInfo
+---@field accountId? string
+---@field accMd5? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_NoMapFile
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field recGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_OpenCurrMap
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field recId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_RestoreArchiveMap
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_TransferRes
+---@field accountId? string
+---@field token? string
+---@field resList? string[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_UpdateMapRecord
+---@field accountId? string
+---@field accMd5? string
+---@field mapGuid? string|integer
+---@field recId? string|integer
+---@field mapData? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_UploadHandShake
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field recGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_Req_UploadMap
+---@field accountId? string
+---@field token? string
+---@field fileName? string
+---@field fileSize? string|integer
+---@field mapGuid? string|integer
+---@field fType? integer
+---@field recGuid? string|integer
+---@field fileData? string
+---@field fileMd5? string
+---@field resName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_SearchGameGoods
+---@field account? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field searchContext? string
+---@field goodsId? string|integer
+---@field pageIndex? integer
+---@field nums? integer
+---@field EventParam? string
+---@field typeId? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_SetGameMasterMap
+---@field account? string
+---@field token? string
+---@field gameId? string|integer
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_ShortPublic
+---@field accountId? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field recGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_StudioGetOneMyMap
+---@field account? string
+---@field md5? string
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_TestSQL
+---@field accountid? string
+---@field accmd5? string
+---@field strSql? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_TrialList
+---@field account? string
+---@field token? string
+---@field pageIndex? integer
+---@field pageNums? integer
+---@field searchText? string
+---@field resTags? integer
+---@field sortType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_TrialResource
+---@field account? string
+---@field token? string
+---@field goodsGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_UpdateMapInfo
+---@field accountid? string
+---@field token? string
+---@field mapInfos? pb.MapAllInfo
+---@field haveMapFile? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_UpdateRecState
+---@field account? string
+---@field token? string
+---@field mapGuid? string|integer
+---@field recGuid? string|integer
+---@field state? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2S_UserOwnsSubscription
+---@field account? string
+---@field ID? string|integer
+---@field EventParam? string
+---@field gameDataType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2TWR_ClearCacheData
+---@field roomId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2TWR_EnterTWRoom
+---@field roomId? string|integer
+---@field account? string
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2TWR_LeaveTWRoom
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.C2TWR_PlayerLoadMapOver
+---@field roomId? string|integer
+---@field uid? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.CSEnterRoom
+---@field roomId? string|integer
+---@field player_guid? string
+---@field mapFileName? string
+---@field mapFileMd5? string
+---@field timeStamp? string|integer
+---@field isReconnect? boolean
+---@field publicParam? pb.PlatPublicParam
+---@field enterType? integer
+---@field initKey? string
+---@field userCode? string
+---@field playerVersion? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.CSLeaveRoom
+---@field isChangeScene? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.CSPing
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.CSPlayerLoadEntityOver
+---@field roomId? string|integer
+---@field player_guid? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.CSPlayerLoadMapOver
+---@field roomId? string|integer
+---@field player_guid? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.CSTestUdpMsg
+---@field UdpMsgData? string
+---@field Counts? integer
+---@field RobotId? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ChestPart
+---@field Chest? pb.PlayResourceInfo
+---@field ChestFront? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ClothingPart
+---@field Coat? pb.PlayResourceInfo
+---@field Pants? pb.PlayResourceInfo
+---@field Shoe? pb.PlayResourceInfo
+---@field CoatLevel? integer
+---@field PantsLevel? integer
+---@field ShoeLevel? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ClothingPartData
+---@field itemId? string|integer
+---@field Cloth? pb.ClothingPart
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.CommentInfo
+---@field commentGuid? string|integer
+---@field mapGuid? string|integer
+---@field writerName? string
+---@field content? string
+---@field likes? integer
+---@field myLike? integer
+---@field timeStamp? string|integer
+---@field subInfos? pb.SubCommInfo[]
+---@field subInfoNum? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---A product or subscription that a game offers.
+---@class pb.CommodityInfo
+---@field Name? string
+---@field ID? string|integer
+---@field TypeID? integer
+---@field Description? string
+---@field Price? integer
+---@field CurrencyType? integer
+---@field IconID? string
+---@field Created? string|integer
+---@field Updated? string|integer
+---@field CreatorId? string
+---@field CreatorName? string
+---@field AssetTypeId? integer
+---@field IsForSale? boolean
+---@field SubscriptionTime? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.CurrencyInfo
+---@field currencyType? integer
+---@field currencyNum? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_ClearGameData
+---@field ErrCode? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_DelTeleportData
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_GetDataRank
+---@field errCode? integer
+---@field gameGuid? string|integer
+---@field RankDataList? pb.D2C_Resp_GetDataRank.RankData[]
+---@field RankParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---One row of a ranking.
+---@class pb.D2C_Resp_GetDataRank.RankData
+---@field RankIndex? integer
+---@field IntValue? integer
+---@field Key3? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_GetGameData
+---@field errCode? integer
+---@field gameGuid? string|integer
+---@field gameData? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_GetGameDataForUpdate
+---@field errCode? integer
+---@field gameData? string
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_GetGameDataRank
+---@field errCode? integer
+---@field gameGuid? string|integer
+---@field RankDataList? pb.D2C_Resp_GetGameDataRank.RankData[]
+---@field RankParam? string
+---@field roomGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_GetGameDataRank.RankData
+---@field RankIndex? integer
+---@field ParamValue? string|integer
+---@field Account? string
+---@field NickName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_GetGameData_New
+---@field errCode? integer
+---@field gameData? string
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_GetRankGameDataForUpdate
+---@field errCode? integer
+---@field intValue? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_GetRankGameData_New
+---@field errCode? integer
+---@field intValue? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_GetTeleportData
+---@field errCode? integer
+---@field strData? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_IncGameData
+---@field errCode? integer
+---@field nVal? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_RemoveGameData
+---@field errCode? integer
+---@field EventParam? string
+---@field gameData? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_RemoveRankGameData
+---@field errCode? integer
+---@field EventParam? string
+---@field intValue? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_SaveGameData
+---@field errCode? integer
+---@field gameGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_SetGameData
+---@field errCode? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_SetRankGameData
+---@field errCode? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_SetTeleportData
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_UpdateGameData
+---@field errCode? integer
+---@field gameGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_UpdateGameData_New
+---@field errCode? integer
+---@field EventParam? string
+---@field gameData? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.D2C_Resp_UpdateRankGameData_New
+---@field errCode? integer
+---@field EventParam? string
+---@field intValue? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.DancePartData
+---@field DanceAction1? pb.PlayResourceInfo
+---@field DanceAction2? pb.PlayResourceInfo
+---@field DanceAction3? pb.PlayResourceInfo
+---@field DanceAction4? pb.PlayResourceInfo
+---@field DanceAction5? pb.PlayResourceInfo
+---@field DanceAction6? pb.PlayResourceInfo
+---@field DanceAction7? pb.PlayResourceInfo
+---@field DanceAction8? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.DressPart
+---@field Coat? pb.PlayResourceInfo
+---@field Pants? pb.PlayResourceInfo
+---@field Shoe? pb.PlayResourceInfo
+---@field CoatLevel? integer
+---@field PantsLevel? integer
+---@field ShoeLevel? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.DressUpInfo
+---@field ItemId? string|integer
+---@field FirstLable? integer
+---@field SecondLable? integer
+---@field ThirdLable? integer
+---@field OfficialType? integer
+---@field ThumbId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.DressUpList
+---@field DataList? pb.DressUpInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_GmUpdateResInfo
+---@field errCode? integer
+---@field resguid? string|integer
+---@field state? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_AddMainPage
+---@field errCode? integer
+---@field storeInfos? pb.StoreMainPage
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_BuyAllResource
+---@field errCode? integer
+---@field userDiamond? integer
+---@field userMofang? integer
+---@field failGoodsGuid? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_ChangeMainPage
+---@field errCode? integer
+---@field storeInfos? pb.StoreMainPage
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_CheckFile
+---@field errCode? integer
+---@field IsTrial? boolean
+---@field GoodsId? string|integer
+---@field resGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_CheckGoodsId
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_CheckHavStore
+---@field have? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_CheckHaveOthers
+---@field errCode? integer
+---@field haveOthers? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_CheckHaveUnCheck
+---@field errCode? integer
+---@field resFileNameLst? string[]
+---@field checkOk? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_CheckResources
+---@field errCode? integer
+---@field resTrialLst? (string|integer)[]
+---@field resUnSaleLst? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_CheckTrial
+---@field errCode? integer
+---@field resGuidLst? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_CollectStore
+---@field errCode? integer
+---@field storeGuid? string|integer
+---@field collect? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_CreateQuickShot
+---@field errCode? integer
+---@field fileName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_CreateResource
+---@field errCode? integer
+---@field resName? string
+---@field resGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_DelMainPage
+---@field errCode? integer
+---@field storeInfos? pb.StoreMainPage
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_DeleteQuickShot
+---@field errCode? integer
+---@field fileName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_DeleteRes
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_DownLoadRes
+---@field errCode? integer
+---@field goodsGuid? string|integer
+---@field resName? string
+---@field userDiamond? integer
+---@field coinType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_EditResInfo
+---@field errCode? integer
+---@field resId? string|integer
+---@field resTags? integer
+---@field resName? string
+---@field resContent? string
+---@field resPrice? integer
+---@field priceType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_EditResourceInfo
+---@field errCode? integer
+---@field goodsId? string|integer
+---@field price? integer
+---@field logoFileName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_EditStoreBaseInfo
+---@field errCode? integer
+---@field storeGuid? string|integer
+---@field storeName? string
+---@field logoFileName? string
+---@field coverFileName? string
+---@field jingyingfanwei? integer[]
+---@field profile? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetAllFileInfo
+---@field errCode? integer
+---@field filetype? integer
+---@field fileInfos? pb.FileBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetAllList
+---@field errCode? integer
+---@field resList? pb.ResList[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetAllOfficialResInfo
+---@field errCode? integer
+---@field fileInfos? pb.FileBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetCollectStoreList
+---@field errCode? integer
+---@field storeInfos? pb.StoreInfo[]
+---@field pageIndex? integer
+---@field pageNums? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetFileBaseInfo
+---@field errCode? integer
+---@field fileInfo? pb.FileBaseInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetIconInfo
+---@field iinfo? pb.IconInfo[]
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetMainPage
+---@field errCode? integer
+---@field storeInfos? pb.StoreMainPage
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetMyResId
+---@field errCode? integer
+---@field resType? integer
+---@field resids? (string|integer)[]
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetMyResInfo
+---@field errCode? integer
+---@field resType? integer
+---@field resInfos? pb.ResourceInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetMyResInfo_Lua
+---@field errCode? integer
+---@field resType? integer
+---@field resInfos? pb.ResourceInfo_Lua[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetMyUnCheckRes
+---@field errCode? integer
+---@field resInfos? pb.ResourceInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field fileCount? integer
+---@field checkState? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetOfficialResInfo
+---@field errCode? integer
+---@field fileInfos? pb.FileBaseInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetOtherResInfo
+---@field errCode? integer
+---@field resType? integer
+---@field resInfos? pb.ResourceInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetPageNum
+---@field pageType? integer
+---@field pages? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetPlayerFileDetailInfo
+---@field errCode? integer
+---@field filetype? integer
+---@field fileinfo? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetResGuid
+---@field errCode? integer
+---@field resGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetResourceList
+---@field errCode? integer
+---@field listType? integer
+---@field resInfos? pb.ResourceInfo[]
+---@field pageIndex? integer
+---@field pageCnt? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GetUnCheckResInfo
+---@field errCode? integer
+---@field resInfo? pb.ResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GmSaleResource
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GmSearchAllFile
+---@field errCode? integer
+---@field fileInfos? pb.FileBaseInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GmSearchAllGame
+---@field errCode? integer
+---@field gameInfos? pb.MapAllInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_GmUnSaleResource
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_HaveCheckError
+---@field errCode? integer
+---@field resFileNameLst? string[]
+---@field checkOk? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_HitMyLmu
+---@field errCode? integer
+---@field isOk? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_MyLmu
+---@field errCode? integer
+---@field resInfos? pb.FileBaseInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_MyStoreInfo
+---@field errCode? integer
+---@field storeInfo? pb.StoreInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_PlayerSelfFile
+---@field errCode? integer
+---@field filetype? integer
+---@field fileInfos? pb.FileBaseInfo[]
+---@field pageIndex? integer
+---@field pageCount? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_QueryCollectStoreList
+---@field errCode? integer
+---@field storeInfos? pb.StoreInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field storeCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_QueryMyCreateAndBuy
+---@field errCode? integer
+---@field resInfos? pb.FileBaseInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_QueryMyCreateAndBuyByType
+---@field errCode? integer
+---@field resInfos? pb.FileBaseInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_QueryMyCreateAndBuyTags
+---@field errCode? integer
+---@field resInfos? pb.FileBaseInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_QueryMyResource
+---@field errCode? integer
+---@field resInfos? pb.ResourceInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_QueryStoreListByType
+---@field errCode? integer
+---@field storeInfos? pb.StoreInfo[]
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field storeCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_ResCheckState
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_ResGuidContain
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_ResourceDetailInfo
+---@field errCode? integer
+---@field resInfo? pb.ResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_ResourceDetailInfoByResId
+---@field errCode? integer
+---@field resInfo? pb.ResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_SearchFileInfo
+---@field errCode? integer
+---@field filetype? integer
+---@field fileInfos? pb.FileBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_SearchResource
+---@field searchType? integer
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field storeInfos? pb.StoreShowInfo[]
+---@field resInfos? pb.ResourceInfo[]
+---@field errCode? integer
+---@field fileCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_SetResourceThumb
+---@field errCode? integer
+---@field resGuid? string|integer
+---@field thumbName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_StoreInfo
+---@field errCode? integer
+---@field storeInfo? pb.StoreInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_ToSaleResource
+---@field errCode? integer
+---@field isSale? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_UnSaleResource
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_Resp_UpdateFileInfo
+---@field errCode? integer
+---@field resguid? string|integer
+---@field fileguid? string|integer
+---@field fileType? integer
+---@field fileInfo? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2C_UpdateResInfo
+---@field errCode? integer
+---@field resguid? string|integer
+---@field resInfos? pb.ResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.F2PC_CloseMap
+---@field mapGuid? string|integer
+---@field gameGuid? string|integer
+---@field mapType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---Short file record of a resource.
+---@class pb.FileBaseInfo
+---@field resGuid? string|integer
+---@field resourceName? string
+---@field fileName? string
+---@field state? integer
+---@field thumbName? string
+---@field fileTimestamp? string|integer
+---@field resType? integer
+---@field goodsGuid? string|integer
+---@field editTimestamp? string|integer
+---@field isShow? integer
+---@field isofficial? integer
+---@field createName? string
+---@field accountId? string
+---@field bought? integer
+---@field giveLike? integer
+---@field price? integer
+---@field isMy? integer
+---@field official? integer
+---@field priceType? integer
+---@field isTrial? integer
+---@field haveOther? integer
+---@field checkState? integer
+---@field scriptName? string
+---@field updateThumb? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.FootAccessoryPart
+---@field LeftFoot? pb.PlayResourceInfo
+---@field RightFoot? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.FootBodyMass
+---@field LeftFoot? pb.PlayResourceInfo
+---@field RightFoot? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ForumInfos
+---@field forumGuid? string|integer
+---@field mapGuid? string|integer
+---@field writerGuid? string|integer
+---@field writerName? string
+---@field writerCover? string
+---@field content? string
+---@field parentWriterName? string
+---@field parentContent? string
+---@field likes? integer
+---@field myLike? integer
+---@field timeStamp? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.G2C_GetUserMoney
+---@field ErrCode? integer
+---@field currencyInfo? pb.CurrencyInfo[]
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---A game made of maps.
+---@class pb.Game
+---@field id? string|integer
+---@field gameName? string
+---@field fileName? string
+---@field thumbFileName? string
+---@field gameAccountName? string
+---@field gameProfile? string
+---@field masterMapId? string|integer
+---@field mapIds? (string|integer)[]
+---@field gameStatus? integer
+---@field gameDevice? integer
+---@field gameMinPlayer? integer
+---@field gameMaxPlayer? integer
+---@field gameVipServer? integer
+---@field gameMd5? string
+---@field gameTimestamp? string|integer
+---@field editTimestamp? string|integer
+---@field thumbFileName1? string
+---@field loadingMapThumbName? string
+---@field publicTimestamp? string|integer
+---@field gameLabel? (string|integer)[]
+---@field userGuid? string|integer
+---@field gameScreenSchema? integer
+---@field reconnectStatus? integer
+---@field hasOpenVersion? integer
+---@field mapStatus? integer
+---@field mapNum? integer
+---@field syncOpt? integer
+---@field syncMapId? string|integer
+---@field GameVersion? integer
+---@field UpdateVersion? integer
+---@field RegionId? (string|integer)[]
+---@field regionInfo? pb.MapRegionInfo[]
+---@field strRegionInfo? string
+---@field srcRegionId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.GoodsInfo
+---@field goodsId? string|integer
+---@field goodsName? string
+---@field thumbName? string
+---@field context? string
+---@field overTimestamp? string|integer
+---@field price? integer
+---@field priceType? integer
+---@field state? integer
+---@field timestamp? string|integer
+---@field editTimestamp? string|integer
+---@field mapGuid? string|integer
+---@field nums? integer
+---@field typeID? integer
+---@field comGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HandAccessory
+---@field Shoulder? pb.ShoulderAccessoryPart
+---@field Arm? pb.ArmAccessoryPart
+---@field Hand? pb.HandAccessoryPart
+---@field Handle? pb.HandleAccessoryPart
+---@field Palm? pb.PalmAccessoryPart
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HandAccessoryPart
+---@field LeftHand? pb.PlayResourceInfo
+---@field RightHand? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HandBodyMass
+---@field LeftHand? pb.PlayResourceInfo
+---@field RightHand? pb.PlayResourceInfo
+---@field LeftPalm? pb.PlayResourceInfo
+---@field RightPalm? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HandPart
+---@field LeftArm? pb.PlayResourceInfo
+---@field LeftHand? pb.PlayResourceInfo
+---@field LeftHandCenter? pb.PlayResourceInfo
+---@field LeftPalmCenter? pb.PlayResourceInfo
+---@field RightArm? pb.PlayResourceInfo
+---@field RightHand? pb.PlayResourceInfo
+---@field RightHandCenter? pb.PlayResourceInfo
+---@field RightPalmCenter? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HandleAccessoryPart
+---@field LeftHandle? pb.PlayResourceInfo
+---@field RightHandle? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HeadAccessory
+---@field Head? pb.PlayResourceInfo
+---@field Neck? pb.PlayResourceInfo
+---@field Hat? pb.PlayResourceInfo
+---@field Glasses? pb.PlayResourceInfo
+---@field Earring? pb.PlayResourceInfo
+---@field Face? pb.PlayResourceInfo
+---@field Hair? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HeadPart
+---@field Head? pb.PlayResourceInfo
+---@field Face? pb.PlayResourceInfo
+---@field Glasses? pb.PlayResourceInfo
+---@field Hat? pb.PlayResourceInfo
+---@field Earring? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HeadPhizPartData
+---@field HeadPhiz1? pb.PlayResourceInfo
+---@field HeadPhiz2? pb.PlayResourceInfo
+---@field HeadPhiz3? pb.PlayResourceInfo
+---@field HeadPhiz4? pb.PlayResourceInfo
+---@field HeadPhiz5? pb.PlayResourceInfo
+---@field HeadPhiz6? pb.PlayResourceInfo
+---@field HeadPhiz7? pb.PlayResourceInfo
+---@field HeadPhiz8? pb.PlayResourceInfo
+---@field HeadPhiz9? pb.PlayResourceInfo
+---@field HeadPhiz10? pb.PlayResourceInfo
+---@field HeadPhiz11? pb.PlayResourceInfo
+---@field HeadPhiz12? pb.PlayResourceInfo
+---@field HeadPhiz13? pb.PlayResourceInfo
+---@field HeadPhiz14? pb.PlayResourceInfo
+---@field HeadPhiz15? pb.PlayResourceInfo
+---@field HeadPhiz16? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HomeDetailData
+---@field Owner? string
+---@field HomeName? string
+---@field HomeDesc? string
+---@field GameId? string|integer
+---@field MapId? string|integer
+---@field Acl? integer
+---@field Status? integer
+---@field OpenTime? string|integer
+---@field LatestMod? string|integer
+---@field OwnerName? string
+---@field OwnerAvatar? string
+---@field OwnerAvatarUrl? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HomeEnterGlobal
+---@field GameId? string|integer
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.HomeListData
+---@field Owner? string
+---@field Name? string
+---@field Desc? string
+---@field GameId? string|integer
+---@field MapId? string|integer
+---@field Acl? integer
+---@field Status? integer
+---@field OpenTime? string|integer
+---@field LatestMod? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.IconInfo
+---@field iconName? string
+---@field iconFileName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.L2C_RespCheckVerifyCode
+---@field Result? integer
+---@field VerifyType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.L2C_RespLogin
+---@field Result? integer
+---@field UID? string
+---@field Token? string
+---@field Account? string
+---@field IsTourist? integer
+---@field Password? string
+---@field IsFirstLogin? integer
+---@field RemainLoginTimes? integer
+---@field LoginUnlockTime? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.L2C_RespModifyPassword
+---@field Result? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.L2C_RespPlatLoginVerify
+---@field Result? integer
+---@field UID? string
+---@field Token? string
+---@field IsTourist? integer
+---@field Password? string
+---@field IsFirstLogin? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.L2C_RespRegister
+---@field Result? integer
+---@field UID? string
+---@field Token? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.L2C_RespVerifyCode
+---@field Result? integer
+---@field TimeRemain? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.LegAccessory
+---@field UpperLeg? pb.UpperLegAccessoryPart
+---@field LowerLeg? pb.LowerLegAccessoryPart
+---@field Foot? pb.FootAccessoryPart
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.LegBodyMass
+---@field LeftLeg? pb.PlayResourceInfo
+---@field RightLeg? pb.PlayResourceInfo
+---@field LeftUpperLeg? pb.PlayResourceInfo
+---@field RightUpperLeg? pb.PlayResourceInfo
+---@field LeftLowerLeg? pb.PlayResourceInfo
+---@field RightLowerLeg? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.LegPart
+---@field LeftThigh? pb.PlayResourceInfo
+---@field LeftCalf? pb.PlayResourceInfo
+---@field LeftLeg? pb.PlayResourceInfo
+---@field RightThigh? pb.PlayResourceInfo
+---@field RightCalf? pb.PlayResourceInfo
+---@field RightLeg? pb.PlayResourceInfo
+---@field LeftFoot? pb.PlayResourceInfo
+---@field RightFoot? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.LowerLegAccessoryPart
+---@field LeftLowerLeg? pb.PlayResourceInfo
+---@field RightLowerLeg? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_ClearAllNotifyInfo
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_DelNotify
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_GetMyNotifyInfo
+---@field errCode? integer
+---@field nType? integer
+---@field userInfo? pb.UserNotifyInfo[]
+---@field sysInfo? pb.SystemNotifyInfo[]
+---@field pageIndex? integer
+---@field allCount? integer
+---@field unReadCount? integer
+---@field oType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_GetUnReadNotifyCount
+---@field unReadCount? pb.UnReadNotifyCount[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespBuyItem
+---@field Result? integer
+---@field Score? integer
+---@field Cube? integer
+---@field Woney? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespChangeNickName
+---@field Result? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespDiamondExchangeGold
+---@field Result? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespOtherPlayGameData
+---@field Result? integer
+---@field sPlayGame? pb.MapBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespOtherUserData
+---@field Result? integer
+---@field BaseData? pb.OtherUserBaseData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespPlayGameData
+---@field Result? integer
+---@field sPlayGame? pb.MapBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespSaveGameDatea
+---@field Result? integer
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespShopItemByPop
+---@field Result? integer
+---@field ItemData? pb.ShopItemPopData[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespShopItemPopDataById
+---@field Result? integer
+---@field ItemData? pb.ShopItemPopData[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespUpdateBodyScaleParam
+---@field Result? integer
+---@field ScaleData? pb.BodyScale
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespUpdateDanceAction
+---@field Result? integer
+---@field DanceData? pb.DancePartData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespUpdateHeadPhiz
+---@field Result? integer
+---@field HeadPhizData? pb.HeadPhizPartData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespUpdateUserBaseData
+---@field Result? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespUpdateUserOutfits
+---@field Result? integer
+---@field WholeBagId? integer
+---@field AnimateBagId? integer
+---@field ScatterBagId? integer
+---@field CurUseSuit? pb.SuitItem
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespUserData
+---@field Result? integer
+---@field BaseData? pb.UserBaseData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_RespUserItem
+---@field Result? integer
+---@field WholeBagId? integer
+---@field AnimateBagId? integer
+---@field ScatterBagId? integer
+---@field CurUseSuit? pb.SuitItem
+---@field UserFigure? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_Resp_SearchResource
+---@field errCode? integer
+---@field resInfos? pb.PlayResourceInfo[]
+---@field pageIndex? integer
+---@field pageNums? integer
+---@field fileCount? integer
+---@field resTag? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2C_UpdateUserData
+---@field BaseData? pb.UserBaseData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2P_RespRoomInfo
+---@field Result? integer
+---@field roomId? string|integer
+---@field mapGuid? string|integer
+---@field mapName? string
+---@field mapFileName? string
+---@field mapFileMd5? string
+---@field mapThumb? string
+---@field authorAccount? string
+---@field gateServerAddr? string
+---@field enCdnAddr? string
+---@field cnCdnAddr? string
+---@field gameGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2P_Resp_Common
+---@field code? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2P_Resp_HeatBeat
+---@field code? integer
+---@field kickInfo? pb.M2P_Resp_HeatBeat.KickAccInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.M2P_Resp_HeatBeat.KickAccInfo
+---@field account? string
+---@field sign? string
+---@field Type? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---Full map record.
+---@class pb.MapAllInfo
+---@field mapGuid? string|integer
+---@field mapName? string
+---@field mapProfile? string
+---@field mapType? integer
+---@field mapLabel? (string|integer)[]
+---@field state? integer
+---@field smallMapFileName? string
+---@field mapFileName? string
+---@field mapVersion? string
+---@field minPlayer? integer
+---@field maxPlayer? integer
+---@field mapTimestamp? string|integer
+---@field fileMd5? string
+---@field mapEditTimestamp? string|integer
+---@field smallMapFileName_1? string
+---@field loadingMapThumb? string
+---@field mapCreateAccountId? string
+---@field teamEdit? integer
+---@field mapThumb128x128? string
+---@field mapThumb270x153? string
+---@field mapRecGuid? string|integer
+---@field screen? integer
+---@field reconnect? integer
+---@field curOpen? integer
+---@field deviceType? integer
+---@field historyState? integer
+---@field regionType? integer
+---@field editorVersion? string
+---@field gameId? string|integer
+---@field regionInfo? pb.MapRegionInfo[]
+---@field regionTypeList? (string|integer)[]
+---@field regionTips? pb.RegionTips[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---Short map record.
+---@class pb.MapBaseInfo
+---@field mapGuid? string|integer
+---@field mapName? string
+---@field state? integer
+---@field smallMapName? string
+---@field mapTimestamp? string|integer
+---@field mapEditTimestamp? string|integer
+---@field smallMapFileName_1? string
+---@field curPlayerNum? integer
+---@field likeNum? integer
+---@field mapCreater? string
+---@field mapLabel? (string|integer)[]
+---@field mapProfile? string
+---@field mapThumb128x128? string
+---@field mapThumb270x153? string
+---@field teamEdit? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.MapDetails
+---@field mapGuid? string|integer
+---@field mapName? string
+---@field mapProfile? string
+---@field mapType? integer
+---@field mapTags? string|integer
+---@field state? integer
+---@field thumbFileName? string
+---@field mapFileName? string
+---@field mapVersion? string
+---@field minPlayer? integer
+---@field maxPlayer? integer
+---@field mapTimestamp? string|integer
+---@field fileMd5? string
+---@field mapEditTimestamp? string|integer
+---@field thumbFileName_1? string
+---@field loadingMapThumb? string
+---@field teamEdit? integer
+---@field mapThumb128x128? string
+---@field mapThumb270x153? string
+---@field screen? integer
+---@field reconnect? integer
+---@field deviceType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.MapInfo
+---@field MapId? string|integer
+---@field RoomNum? integer
+---@field PlayerNum? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.MapRegionInfo
+---@field mapLanguage? integer
+---@field mapName? string
+---@field mapProfile? string
+---@field thumbFileName? string
+---@field thumbFileData? string
+---@field masterLanguage? integer
+---@field recordId? string|integer
+---@field syncLang? integer
+---@field syncThumb? integer
+---@field regionId? (string|integer)[]
+---@field srcRegionId? string|integer
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2C_RespChangeScene
+---@field Result? integer
+---@field psAddr? string
+---@field roomId? string|integer
+---@field batMode? integer
+---@field matchTimeStamp? integer
+---@field gameId? string|integer
+---@field mapGuid? string|integer
+---@field mapName? string
+---@field mapFileName? string
+---@field mapFileMd5? string
+---@field mapThumb? string
+---@field authorAccount? string
+---@field signList? pb.Match2C_RespChangeScene.UserInfo[]
+---@field screenType? integer
+---@field nickName? string
+---@field authorHead? string
+---@field regionInfo? pb.Match2C_RespChangeScene.MapRegionInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2C_RespChangeScene.MapRegionInfo
+---@field mapLanguage? integer
+---@field mapName? string
+---@field mapProfile? string
+---@field thumbFileName? string
+---@field masterLanguage? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2C_RespChangeScene.UserInfo
+---@field account? string
+---@field sign? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2C_RespMatch
+---@field Result? integer
+---@field psAddr? string
+---@field roomId? string|integer
+---@field batMode? integer
+---@field isReconnect? boolean
+---@field matchTimeStamp? integer
+---@field mapGuid? string|integer
+---@field mapName? string
+---@field mapFileName? string
+---@field mapFileMd5? string
+---@field mapThumb? string
+---@field authorAccount? string
+---@field nickName? string
+---@field sex? integer
+---@field cover? string
+---@field curUseSuit? pb.SuitItem
+---@field AccMd5? string
+---@field ItemId? string|integer
+---@field ItemSubType? integer
+---@field RoleTemplate? string
+---@field sign? string
+---@field origin? integer
+---@field gameId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2C_RespUserPlay
+---@field Result? integer
+---@field roomId? string|integer
+---@field gameId? string|integer
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2R_CloseMapRoom
+---@field RoomId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2R_JoinBattleRoom
+---@field RoomId? string|integer
+---@field sBatPlayer? pb.PlayerInfo[]
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2R_KickPlayer
+---@field account? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2R_OpenBattleRoom
+---@field RoomId? string|integer
+---@field MapId? string|integer
+---@field gametype? integer
+---@field roomtype? integer
+---@field compData? string
+---@field maxplayernum? integer
+---@field minplayernum? integer
+---@field gametime? integer
+---@field mapFileName? string
+---@field mapName? string
+---@field fileServerAddr? string
+---@field mapFileMd5? string
+---@field forumServerAddr? string
+---@field dataServerAddr? string
+---@field authorAccount? string
+---@field enCdnAddr? string
+---@field cnCdnAddr? string
+---@field gameId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2R_ReconnectRoom
+---@field RoomId? string|integer
+---@field Account? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2R_Resp_GetGameDataRank
+---@field errCode? integer
+---@field gameGuid? string|integer
+---@field RankDataList? pb.Match2R_Resp_GetGameDataRank.RankData[]
+---@field RankParam? string
+---@field roomGuid? string|integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Match2R_Resp_GetGameDataRank.RankData
+---@field RankIndex? integer
+---@field ParamValue? integer
+---@field Account? string
+---@field NickName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.MgeeShotMata
+---@field ShotId? string|integer
+---@field FileCode? string
+---@field Url? string
+---@field Size? string|integer
+---@field Tag? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.MulString
+---@field args? string[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.OtherUserBaseData
+---@field NickName? string
+---@field Cover? string
+---@field likes? integer
+---@field follows? integer
+---@field meFollows? integer
+---@field birth_year? integer
+---@field birth_month? integer
+---@field birth_day? integer
+---@field province? string
+---@field city? string
+---@field gender? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2C_KickUser
+---@field Reason? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2C_PhysSyncSnapshot
+---@field SyncType? integer
+---@field Uid? integer
+---@field SyncMsg? string
+---@field DestUid? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2C_Position
+---@field Guid? integer
+---@field PosX? integer
+---@field PosY? integer
+---@field PosZ? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2C_RespHandShake
+---@field Result? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2C_RespHeartBeat
+---@field Result? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2C_RespServerFlowData
+---@field UpFlow? integer
+---@field DownFlow? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2C_Rotation
+---@field Guid? integer
+---@field RotX? integer
+---@field RotY? integer
+---@field RotZ? integer
+---@field RotW? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2C_Scale
+---@field Guid? integer
+---@field ScaleX? integer
+---@field ScaleY? integer
+---@field ScaleZ? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2C_TransferMsg
+---@field Uid? integer
+---@field transMsg? string[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2C_TransferMsg2
+---@field Uid? integer
+---@field transMsg? pb.TransferMsg[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2M_CloseBattleRoom
+---@field RoomId? string|integer
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2M_ConnectVerify
+---@field roomId? string|integer
+---@field MapId? string|integer
+---@field PsPid? integer
+---@field LogName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2M_PlayerEnterRoom
+---@field RoomId? string|integer
+---@field Account? string
+---@field MapId? string|integer
+---@field PublicParam? pb.PlatPublicParam
+---@field enterType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2M_PlayerLeaveRoom
+---@field RoomId? string|integer
+---@field MapId? string|integer
+---@field Account? string
+---@field PlayTime? integer
+---@field sign? string
+---@field PublicParam? pb.PlatPublicParam
+---@field LeaveType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2M_ReqRoomInfo
+---@field PsAddr? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2M_Req_HeatBeat
+---@field roomId? string|integer
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2M_Resp_AllocatePhysics
+---@field result? integer
+---@field PsAddr? string
+---@field GsName? string
+---@field NodeName? string
+---@field AllocAddr? string
+---@field Msg? string
+---@field GaAddr? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2M_StartCloseBattleRoom
+---@field RoomId? string|integer
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2R_CloseBattleRoom
+---@field RoomId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2R_ConnectVerify
+---@field PsId? integer
+---@field PsPid? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2R_GetAccountData
+---@field account? string
+---@field roomGuid? string|integer
+---@field param? string
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2R_GetGameDataRank
+---@field Count? integer
+---@field RankParam? string
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2R_GetMyGameDataRank
+---@field Account? string
+---@field Count? integer
+---@field RankParam? string
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2R_LoadSceneEnd
+---@field RoomId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2R_ReqResetMap
+---@field RoomId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2R_SavePlayerGameData
+---@field Account? string
+---@field JsonData? string
+---@field RankParam? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.P2R_StartCloseBattleRoom
+---@field RoomId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.PC2P_BindThird
+---@field account? string
+---@field isBind? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.PC2P_NotifyUserInfo
+---@field account? string
+---@field nType? integer
+---@field userNotifyInfo? pb.UserNotifyInfo
+---@field systemNotifyInfo? pb.SystemNotifyInfo
+---@field currencyType? integer
+---@field currencyNum? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.PC2P_PublicityInfo
+---@field Sender? string
+---@field Channel? integer[]
+---@field Content? string
+---@field Title? string
+---@field RepeatTime? integer
+---@field TimeAt? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.PC2P_UserMessage
+---@field message? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.PC2P_UserMoneyMessage
+---@field account? string
+---@field nType? integer
+---@field nValue? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---The head of paged requests.
+---@class pb.PageRequest
+---@field Account? string
+---@field Token? string
+---@field PageNum? integer
+---@field PageSize? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---Generic paged reply.
+---@class pb.PageResponse
+---@field Code? integer
+---@field Msg? string
+---@field Count? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.PalmAccessoryPart
+---@field LeftPalm? pb.PlayResourceInfo
+---@field RightPalm? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---Device and application parameters.
+---@class pb.PlatPublicParam
+---@field deviceId? string
+---@field lang? string
+---@field sign? string
+---@field adId? string
+---@field appVer? string
+---@field osType? string
+---@field osVer? string
+---@field deviceName? string
+---@field token? string
+---@field uuid? string
+---@field dravel_sdk_ver? string
+---@field imei? string
+---@field mac? string
+---@field selfUsercode? string
+---@field selfOpenid? string
+---@field ts? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---One resource item in an outfit slot.
+---@class pb.PlayResourceInfo
+---@field id? string|integer
+---@field name? string
+---@field scendMenu? integer
+---@field firstMenu? integer
+---@field priceType? integer
+---@field Price? integer
+---@field description? string
+---@field idType? integer
+---@field part? string
+---@field uniqueId? string
+---@field thumbId? string
+---@field officialSuit? string
+---@field action? string
+---@field isShow? integer
+---@field isAllPush? integer
+---@field idType2? integer
+---@field writer? string
+---@field isOfficial? integer
+---@field author? string
+---@field isMy? integer
+---@field isBuy? integer
+---@field cover? string
+---@field status? integer
+---@field version? integer
+---@field discard? integer
+---@field languageId? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.PlayerHeadPortraitInfo
+---@field Result? integer
+---@field Account? string
+---@field HeadPortrait? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.PlayerInfo
+---@field Account? string
+---@field NickName? string
+---@field Data? string
+---@field CurUseSuit? pb.SuitItem
+---@field ItemId? string|integer
+---@field ItemSubType? integer
+---@field RoleTemplate? string
+---@field RankParam? string|integer
+---@field AccMd5? string
+---@field Sex? integer
+---@field Cover? string
+---@field Sign? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.PlayerNameInfo
+---@field Result? integer
+---@field Account? string
+---@field Nickname? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.PlayerOutfitsInfo
+---@field Result? integer
+---@field Account? string
+---@field CurUseSuit? pb.SuitItem
+---@field WholeBagId? integer
+---@field AnimateBagId? integer
+---@field RoleTemplate? string
+---@field AccMd5? string
+---@field Sex? integer
+---@field Nickname? string
+---@field ScatterBagId? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2Match_PhysicServerStatus
+---@field FreePsNum? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2Match_PlayerEnterRoom
+---@field RoomId? string|integer
+---@field Account? string
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2Match_PlayerLeaveRoom
+---@field RoomId? string|integer
+---@field Account? string
+---@field PlayTime? integer
+---@field MapId? string|integer
+---@field LeaveFlag? boolean
+---@field LoadMapOk? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2Match_UpdateBatRoomState
+---@field RoomId? string|integer
+---@field CurPlayerNum? integer
+---@field status? integer
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2P_GetAccountData
+---@field account? string
+---@field roomGuid? string|integer
+---@field errCode? integer
+---@field param? string
+---@field retVal? string
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2P_JoinBattleRoom
+---@field sBatPlayer? pb.BattlePlayerInfo[]
+---@field timeStamp? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2P_NotifyCloseRoom
+---@field roomGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2P_PlayerOffLine
+---@field Uid? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2P_PlayerReconnect
+---@field Uid? integer
+---@field timeStamp? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2P_PlayerWillEnter
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2P_RespResetMap
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2Teamwork_CloseMultiEditRoom
+---@field mapId? string|integer
+---@field roomId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2Teamwork_ReqRegister
+---@field ServerType? integer
+---@field ServerName? string
+---@field ServerIp? string
+---@field ServerPort? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2Teamwork_UpdateJoinRoomState
+---@field canJoin? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2ZKA_NotifyGamePlayerNum
+---@field MapId? string|integer
+---@field ServerId? integer
+---@field PlayerNum? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.R2ZKA_NotifyServerState
+---@field roomServerInfo? pb.ServerInof
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---The receipt of a purchase in a game.
+---@class pb.ReceiptInfo
+---@field PurchaseId? string
+---@field account? string
+---@field ProductId? string|integer
+---@field CurrencySpent? integer
+---@field CurrencyType? integer
+---@field PlaceIdWherePurchased? integer
+---@field Status? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RecordRegionInfo
+---@field regionId? string|integer
+---@field updateTime? string|integer
+---@field mapState? integer
+---@field recordVersion? integer
+---@field recordId? string|integer
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RecordRegionLst
+---@field regionId? (string|integer)[]
+---@field regionInfo? pb.RecordRegionInfo[]
+---@field srcRegionId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RegionTips
+---@field regionId? string|integer
+---@field lastVersion? integer
+---@field curState? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqBuyShotGoods
+---@field Base? pb.Request
+---@field goodsId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqCheckShotGoods
+---@field Base? pb.Request
+---@field goodsId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqHomeDetail
+---@field Base? pb.Request
+---@field Owner? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqHomeGlobal
+---@field Base? pb.Request
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqHomeKick
+---@field Base? pb.Request
+---@field Visitor? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqHomeList
+---@field Base? pb.PageRequest
+---@field Owner? string
+---@field GameId? string|integer
+---@field Status? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqHomeOpen
+---@field Base? pb.Request
+---@field Owner? string
+---@field Acl? integer
+---@field Name? string
+---@field Desc? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqHomeSet
+---@field Base? pb.Request
+---@field Owner? string
+---@field Status? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqHomeUpdate
+---@field Base? pb.Request
+---@field Owner? string
+---@field Acl? integer
+---@field Name? string
+---@field Desc? string
+---@field GameId? string|integer
+---@field MapId? string|integer
+---@field Status? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqMgeeDel
+---@field GameId? string|integer
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqMgeeDelShot
+---@field Base? pb.Request
+---@field FileCode? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqMgeeDuplicate
+---@field Base? pb.Request
+---@field TemplateMapId? string|integer
+---@field GameName? string
+---@field GameDesc? string
+---@field GameThumb? string
+---@field MaxPlayer? integer
+---@field status? integer
+---@field Labels? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqMgeeQueryShot
+---@field Base? pb.Request
+---@field GameId? string|integer
+---@field MapId? string|integer
+---@field FileCode? string
+---@field Tag? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqMgeeSetShot
+---@field Base? pb.Request
+---@field FileCode? string
+---@field GameId? string|integer
+---@field MapId? string|integer
+---@field Tag? string
+---@field Data? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqMgeeUpdate
+---@field Base? pb.Request
+---@field MapId? string|integer
+---@field GameName? string
+---@field GameDesc? string
+---@field GameThumb? string
+---@field MaxPlayer? integer
+---@field status? integer
+---@field Labels? (string|integer)[]
+---@field TemplateMapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqSaleShotGoods
+---@field Base? pb.Request
+---@field data? pb.ShotGoodsInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqSearchShotGoods
+---@field pageIndex? integer
+---@field searchContext? string
+---@field tag? string
+---@field countPerPage? integer
+---@field account? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqUnsaleShotGoods
+---@field Base? pb.Request
+---@field data? pb.ShotGoodsInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ReqUpdateShotGoods
+---@field Base? pb.Request
+---@field data? pb.ShotGoodsInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Req_ActivityGoods_Buy
+---@field Account? string
+---@field GoodsId? string|integer
+---@field GameId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Req_ActivityGoods_Info
+---@field GameId? string|integer
+---@field GoodsId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Req_ActivityGoods_IsOwner
+---@field Account? string
+---@field GoodsId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---The head of requests that carry one (field Base).
+---@class pb.Request
+---@field Account? string
+---@field Token? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ResForumDetail
+---@field forumGuid? string|integer
+---@field goodsGuid? string|integer
+---@field writerGuid? string|integer
+---@field writerName? string
+---@field writerCover? string
+---@field content? string
+---@field parentWriterName? string
+---@field parentContent? string
+---@field stars? integer
+---@field timeStamp? string|integer
+---@field giveLike? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ResForumInfos
+---@field goodsGuid? string|integer
+---@field stars? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ResList
+---@field resTags? integer
+---@field resInfos? pb.ResourceInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---Full store record of a resource.
+---@class pb.ResourceInfo
+---@field resGuid? string|integer
+---@field resourceName? string
+---@field thumbName? string
+---@field fans? integer
+---@field stars? integer
+---@field state? integer
+---@field restype? integer
+---@field price? integer
+---@field machine? integer
+---@field author? string
+---@field timestamp? string|integer
+---@field resContext? string
+---@field bought? integer
+---@field myCollect? integer
+---@field canDiscuss? boolean
+---@field official? integer
+---@field goodsId? string|integer
+---@field editTimestamp? string|integer
+---@field resTags? integer
+---@field FileName? string
+---@field sales? integer
+---@field discuss? integer
+---@field isDiscuss? integer
+---@field isMy? integer
+---@field giveLike? integer
+---@field giveLikeCount? integer
+---@field giveNoLikeCount? integer
+---@field isHot? integer
+---@field isCart? integer
+---@field AddCartTime? string|integer
+---@field storeGuid? string|integer
+---@field priceType? integer
+---@field isTrial? integer
+---@field comId? string|integer
+---@field haveOther? integer
+---@field checkState? integer
+---@field scriptName? string
+---@field updateThumb? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ResourceInfo_Lua
+---@field resGuid? string|integer
+---@field resourceName? string
+---@field thumbName? string
+---@field fans? integer
+---@field stars? integer
+---@field state? integer
+---@field restype? integer
+---@field price? integer
+---@field machine? integer
+---@field author? string
+---@field timestamp? string|integer
+---@field resContext? string
+---@field bought? integer
+---@field myCollect? integer
+---@field canDiscuss? boolean
+---@field official? integer
+---@field goodsId? string|integer
+---@field editTimestamp? string|integer
+---@field restags? string|integer
+---@field FileName? string
+---@field sales? integer
+---@field discuss? integer
+---@field isDiscuss? integer
+---@field isMy? integer
+---@field giveLike? integer
+---@field giveNoLike? integer
+---@field giveNoLikeCount? integer
+---@field isHot? integer
+---@field isCart? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RespHomeDetail
+---@field Code? integer
+---@field Message? string
+---@field Data? pb.HomeDetailData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RespHomeGlobal
+---@field Code? integer
+---@field Message? string
+---@field Data? pb.HomeEnterGlobal
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RespHomeList
+---@field Code? integer
+---@field Message? string
+---@field Count? string|integer
+---@field Data? pb.HomeListData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RespMgeeDuplicate
+---@field Code? integer
+---@field Message? string
+---@field GameId? string|integer
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RespMgeeQueryShot
+---@field Code? integer
+---@field Message? string
+---@field Data? pb.MgeeShotMata[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RespMgeeSetShot
+---@field Code? integer
+---@field Message? string
+---@field Data? pb.MgeeShotMata
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RespSaleShotGoods
+---@field data? pb.ShotGoodsInfo
+---@field code? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RespSearchShotGoods
+---@field data? pb.ShotGoodsInfo[]
+---@field goodsCnt? integer
+---@field code? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RespUnsaleShotGoods
+---@field data? pb.ShotGoodsInfo
+---@field code? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.RespUpdateShotGoods
+---@field data? pb.ShotGoodsInfo
+---@field code? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Resp_ActivityGoods_Buy
+---@field Code? integer
+---@field Message? string
+---@field Account? string
+---@field GoodsId? string|integer
+---@field GameId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Resp_ActivityGoods_Info
+---@field Code? integer
+---@field Message? string
+---@field GoodInfo? pb.ActivityGoodsInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Resp_ActivityGoods_IsOwner
+---@field Code? integer
+---@field Message? string
+---@field Account? string
+---@field GoodId? string|integer
+---@field OwnState? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---Generic reply.
+---@class pb.Response
+---@field Code? integer
+---@field Message? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2CReloadMap
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_AppendDiscuss
+---@field ret? integer
+---@field forumInfo? pb.ForumInfos
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_AppendMapToGame
+---@field ret? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_AppendResDiscuss
+---@field ret? integer
+---@field forumInfo? pb.ResForumDetail
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_BuyGameGoods
+---@field ErrCode? integer
+---@field PurchaseId? string
+---@field rInfo? pb.ReceiptInfo
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_CartList
+---@field ret? integer
+---@field storeList? pb.StoreList[]
+---@field pageIndex? integer
+---@field pageNums? integer
+---@field allCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_CartResource
+---@field ret? integer
+---@field goodsGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_CheckMapGame
+---@field ret? integer
+---@field canname? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_CollectGame
+---@field ret? integer
+---@field gameGuid? string|integer
+---@field collect? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_CollectResource
+---@field ret? integer
+---@field goodsGuid? string|integer
+---@field collect? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_CommonResponse
+---@field result? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_ConfirmBuyGoods
+---@field ErrCode? integer
+---@field rInfo? pb.ReceiptInfo
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_ConfirmGoods
+---@field ErrCode? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_CreateGameFromMap
+---@field ret? integer
+---@field gameId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_CreateGameGoods
+---@field ErrCode? integer
+---@field goodsInfo? pb.GoodsInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_DelCartResource
+---@field ret? integer
+---@field goodsGuid? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_DelTrialResource
+---@field ret? integer
+---@field goodsGuid? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_DeleteGameGoods
+---@field ErrCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_DeleteMapFromGame
+---@field ret? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_DeleteTrialUnsale
+---@field ret? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_DeleteUnsale
+---@field ret? integer
+---@field goodsList? pb.ResourceInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_EditGameGoods
+---@field ErrCode? integer
+---@field goodsInfo? pb.GoodsInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_EditTeamworkMap
+---@field result? integer
+---@field ServerName? string
+---@field RoomId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetAllComment
+---@field ret? integer
+---@field comments? pb.CommentInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetAllDiscuss
+---@field ret? integer
+---@field forums? pb.ForumInfos[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetAllMapInfo
+---@field ret? integer
+---@field mapInfos? pb.MapBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetAllResDiscuss
+---@field ret? integer
+---@field forums? pb.ResForumDetail[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetCollectGame
+---@field ret? integer
+---@field mapInfos? pb.MapBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetCommodityInfo
+---@field goodsInfo? pb.CommodityInfo
+---@field ErrCode? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetDiscuss
+---@field ret? integer
+---@field pageindex? integer
+---@field forums? pb.ForumInfos[]
+---@field allNum? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetForumShortInfo
+---@field ret? integer
+---@field mapForum? pb.mapForumInfos
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetGameInfo
+---@field ret? integer
+---@field gameInfo? pb.Game
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetGameMap
+---@field ret? integer
+---@field mapInfos? pb.MapAllInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetGameMapDetail
+---@field ret? integer
+---@field mapInfo? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetGameMapId
+---@field ret? integer
+---@field mapIds? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetMapDetailInfo
+---@field ret? integer
+---@field mapInfos? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetMyGameGoods
+---@field goodsInfos? pb.GoodsInfo[]
+---@field ErrCode? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetMyGameList
+---@field ret? integer
+---@field gameInfos? pb.Game[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetMyMap
+---@field ret? integer
+---@field mapInfos? pb.MapAllInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetOneMyMap
+---@field ret? integer
+---@field mapInfos? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetOtherCollectGame
+---@field ret? integer
+---@field mapInfos? pb.MapBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetOtherMap
+---@field ret? integer
+---@field mapInfos? pb.MapBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetProductsInfo
+---@field goodsInfos? pb.GoodsInfo[]
+---@field ErrCode? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetResForumShortInfo
+---@field ret? integer
+---@field resForum? pb.ResForumInfos
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetServerTime
+---@field ret? integer
+---@field ServerTime? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetSubComment
+---@field ret? integer
+---@field subComments? pb.SubCommInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GetSubscriptionesInfo
+---@field goodsInfos? pb.GoodsInfo[]
+---@field ErrCode? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GiveLike
+---@field ret? integer
+---@field LikeCount? integer
+---@field unLikeCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_GmUpdateMapInfo
+---@field ret? integer
+---@field fileguid? string|integer
+---@field mapInfos? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_LikeDiscuss
+---@field ret? integer
+---@field forumGuid? string|integer
+---@field like? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_LikeMap
+---@field ret? integer
+---@field mapGuid? string|integer
+---@field like? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_PlayerOwnsAsset
+---@field isOwnsAsset? boolean
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_ReceiptInfo
+---@field rInfo? pb.ReceiptInfo
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_ArchiveMap
+---@field errCode? integer
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_CreateMap
+---@field errCode? integer
+---@field mapGuid? string|integer
+---@field recGuid? string|integer
+---@field mapName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_CreateMapRecord
+---@field errCode? integer
+---@field mapGuid? string|integer
+---@field recGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_DeleteArchiveMap
+---@field errCode? integer
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_FollowUser
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_GetMaxRecNumber
+---@field ret? integer
+---@field mapRecNumber? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_GetOpenCurrMap
+---@field ret? integer
+---@field recId? string|integer
+---@field fileName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_GetRegionInfo
+---@field errCode? integer
+---@field regionInfo? pb.RecordRegionInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_GetRegionStateTips
+---@field errCode? integer
+---@field regionTip? pb.RegionTips[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_GetRegionTips
+---@field errCode? integer
+---@field regionTip? pb.RegionTips[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_GoBackMapRecord
+---@field ret? integer
+---@field mapGuid? string|integer
+---@field mapInfo? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_LikeUser
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_MapRecordInfo
+---@field ret? integer
+---@field mapGuid? string|integer
+---@field mapInfos? pb.MapAllInfo[]
+---@field recId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_NoMapFile
+---@field errCode? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_OpenCurrMap
+---@field ret? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_RestoreArchiveMap
+---@field errCode? integer
+---@field mapGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_TransferRes
+---@field result? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_UpdateMapRecord
+---@field ret? integer
+---@field mapGuid? string|integer
+---@field mapInfo? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_UploadHandShake
+---@field mapGuid? string|integer
+---@field recGuid? string|integer
+---@field errCode? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_Resp_UploadMap
+---@field fileName? string
+---@field fileSize? string|integer
+---@field mapGuid? string|integer
+---@field fType? integer
+---@field recGuid? string|integer
+---@field errCode? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_SearchGameGoods
+---@field pageNums? integer
+---@field pageIndex? integer
+---@field goodsInfos? pb.GoodsInfo[]
+---@field ErrCode? integer
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---The reply to a map search. It lists games, and imports may not form a circle, so it is declared here.
+---@class pb.S2C_SearchMap
+---@field ret? integer
+---@field pageIndex? integer
+---@field gameInfos? pb.Game[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_SearchUserByNickName
+---@field result? integer
+---@field account? string
+---@field nickname? string
+---@field cover? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_SetGameMasterMap
+---@field ret? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_ShortPublic
+---@field ret? integer
+---@field mapGuid? string|integer
+---@field recGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_StudioGetOneMyMap
+---@field ret? integer
+---@field mapInfos? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_SwitchMapTeamEdit
+---@field result? integer
+---@field teamEdit? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_TeamworkUserList
+---@field result? integer
+---@field userList? pb.TeamworkUserInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_TestSQL
+---@field ret? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_TrialList
+---@field ret? integer
+---@field goodsList? pb.ResourceInfo[]
+---@field pageIndex? integer
+---@field pageNums? integer
+---@field allCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_TrialResource
+---@field ret? integer
+---@field goodsGuid? string|integer
+---@field trial? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_UpdateMapInfo
+---@field ret? integer
+---@field mapGuid? string|integer
+---@field mapInfos? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_UpdateRecState
+---@field ret? integer
+---@field mapGuid? string|integer
+---@field recGuid? string|integer
+---@field state? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_UserOwnsSubscription
+---@field isOwnsSubscription? boolean
+---@field EventParam? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_UserSelfEditMapList
+---@field result? integer
+---@field mapList? pb.MapBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2C_UserShareEditMapList
+---@field result? integer
+---@field mapList? pb.MapBaseInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2S_NotifyTransferResEnd
+---@field resPath? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2S_Req_CheckTransferRes
+---@field checkCode? string
+---@field resList? string[]
+---@field accountId? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.S2S_Resp_CheckTransferRes
+---@field checkCode? string
+---@field resList? string[]
+---@field accountId? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---One item of a purchase.
+---@class pb.SCBuyGoodsInfo
+---@field goodsGuid? string|integer
+---@field goodsPrice? integer
+---@field priceType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SCEnterRoom
+---@field code? integer
+---@field uid? integer
+---@field loadEntityOver? boolean
+---@field loadMapOver? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SCKickPlayer
+---@field account? string
+---@field reason? string
+---@field isReplace? boolean
+---@field kickType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SCLeaveRoom
+---@field respCode? integer
+---@field isChangeScene? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SCPing
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SCPlayerLoadEntityOver
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SCTestUdpMsg
+---@field UdpMsgData? string
+---@field Counts? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ServerInof
+---@field Index? integer
+---@field Ip? string
+---@field Port? integer
+---@field Local_ip? string
+---@field Local_port? integer
+---@field Domain? string
+---@field Group? string
+---@field sMapinfo? pb.MapInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ShopItemPopData
+---@field ItemId? integer
+---@field SalesVolume? integer
+---@field CollectNum? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ShotGoodsInfo
+---@field resGuid? string|integer
+---@field goodsName? string
+---@field price? integer
+---@field Context? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ShoulderAccessoryPart
+---@field LeftShoulder? pb.PlayResourceInfo
+---@field RightShoulder? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ShoulderBodyMass
+---@field LeftShoulder? pb.PlayResourceInfo
+---@field RightShoulder? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ShoulderPart
+---@field LeftShoulder? pb.PlayResourceInfo
+---@field RightShoulder? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SimpleCmd
+---@field cmd? string
+---@field arg? string
+---@field data? string
+---@field arg1? string
+---@field arg2? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SingleRoom
+---@field Account? string
+---@field Owner? string
+---@field GameId? string|integer
+---@field MapId? string|integer
+---@field Token? string
+---@field Plat? string
+---@field IsFriend? boolean
+---@field Lang? string
+---@field Area? string
+---@field Version? string
+---@field Country? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.StoreInfo
+---@field storeGuid? string|integer
+---@field storeName? string
+---@field fans? integer
+---@field logoName? string
+---@field createName? string
+---@field collect? boolean
+---@field allCollect? integer
+---@field allSales? integer
+---@field mainPageThumb? string[]
+---@field coverName? string
+---@field jingyingfanwei? integer[]
+---@field profile? string
+---@field storeAllItem? integer
+---@field isMy? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.StoreList
+---@field storeGuid? string|integer
+---@field storeName? string
+---@field goodsList? pb.ResourceInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.StoreMainPage
+---@field goodsId? (string|integer)[]
+---@field thumbName? string[]
+---@field goodsName? string[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.StoreShowInfo
+---@field storeInfo? pb.StoreInfo
+---@field storePage? pb.StoreMainPage
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Studio_Version_Resp
+---@field Code? integer
+---@field Message? string
+---@field StudioVersion? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SubCommInfo
+---@field guid? string|integer
+---@field commentGuid? string|integer
+---@field subType? integer
+---@field content? string
+---@field toName? string
+---@field writerName? string
+---@field timeStamp? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---One whole outfit.
+---@class pb.SuitItem
+---@field BodyData? pb.BodyPartData
+---@field ClothData? pb.ClothingPartData
+---@field ScaleData? pb.BodyScale
+---@field AnimateData? pb.AnimationsPartData
+---@field AccessoryData? pb.AccessoryPart
+---@field DanceData? pb.DancePartData
+---@field HeadPhizData? pb.HeadPhizPartData
+---@field BodyMassType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncBuyResInfo
+---@field userGuid? string|integer
+---@field buyTime? integer
+---@field resGuid? string|integer
+---@field official? integer
+---@field comGuid? string|integer
+---@field version? integer
+---@field reason? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---Wrapper of one synchronisation record.
+---@class pb.SyncCommonInfo
+---@field msgType? integer
+---@field msgData? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncCreateInnerGoods
+---@field goodsId? string|integer
+---@field mapGuid? string|integer
+---@field goodsName? string
+---@field thumbName? string
+---@field profile? string
+---@field overTime? string|integer
+---@field pubTime? string|integer
+---@field editTime? string|integer
+---@field price? integer
+---@field priceType? integer
+---@field status? integer
+---@field goodsType? integer
+---@field account? string
+---@field comGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncCreateUser
+---@field userAccount? string
+---@field userGuid? string|integer
+---@field nickName? string
+---@field gender? integer
+---@field srcRegionId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncDeleteArchiveMap
+---@field mapGuid? string|integer
+---@field state? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncDeleteFailedMap
+---@field userGuid? string|integer
+---@field mapGuid? string|integer
+---@field mapRecGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncDeleteRes
+---@field userGuid? string|integer
+---@field resGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncEditorOpenMap
+---@field userAccount? string
+---@field mapGuid? string|integer
+---@field areaId? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncMapInfo
+---@field mapGuid? string|integer
+---@field mapName? string
+---@field state? integer
+---@field timestamp? string|integer
+---@field editTimestamp? string|integer
+---@field publicTimestamp? string|integer
+---@field mapFileName? string
+---@field smallMapName? string
+---@field smallMapFileName_1? string
+---@field mapThumb128x128? string
+---@field mapThumb270x153? string
+---@field loadingMapThumb? string
+---@field mapLabel? (string|integer)[]
+---@field minPlayer? integer
+---@field maxPlayer? integer
+---@field fileMd5? string
+---@field userAccount? string
+---@field userGuid? string|integer
+---@field screen? integer
+---@field reconnect? integer
+---@field deviceType? integer
+---@field teamEdit? integer
+---@field version? integer
+---@field mapRecGuid? string|integer
+---@field areaId? integer
+---@field createType? integer
+---@field editorVersion? string
+---@field mapType? integer
+---@field gameId? string|integer
+---@field linkGameId? string|integer
+---@field regionId? (string|integer)[]
+---@field srcRegionId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncMapRecordInfo
+---@field mapGuid? string|integer
+---@field state? integer
+---@field verSerial? integer
+---@field curOpen? integer
+---@field historyState? integer
+---@field curPublic? integer
+---@field mapFileName? string
+---@field smallMapName? string
+---@field loadingMapThumb? string
+---@field fileMd5? string
+---@field deviceType? integer
+---@field editorVersion? string
+---@field userGuid? string|integer
+---@field mapRecGuid? string|integer
+---@field createType? integer
+---@field region? (string|integer)[]
+---@field mapLabel? (string|integer)[]
+---@field strRegionInfo? string
+---@field gameId? string|integer
+---@field srcRegionId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncMapStateInfo
+---@field mapGuid? string|integer
+---@field mapRecGuid? string|integer
+---@field state? integer
+---@field syncPlat? boolean
+---@field areaId? integer
+---@field gameId? string|integer
+---@field srcRegionId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncOpenRec
+---@field mapGuid? string|integer
+---@field mapRecGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncResContain
+---@field userGuid? string|integer
+---@field resGuid? string|integer
+---@field containList? (string|integer)[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncResInfo
+---@field resGuid? string|integer
+---@field resName? string
+---@field fileName? string
+---@field thumbFileName? string
+---@field userGuid? string|integer
+---@field userAccount? string
+---@field fileType? integer
+---@field resTimestamp? string|integer
+---@field editTimestamp? string|integer
+---@field resTags? string|integer
+---@field fileNameArray? string[]
+---@field state? integer
+---@field haveOther? integer
+---@field version? integer
+---@field historyId? string|integer
+---@field isShow? boolean
+---@field resSrc? integer
+---@field scriptName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SyncRewardResInfo
+---@field userGuid? string|integer
+---@field resGuid? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.SystemNotifyInfo
+---@field id? string|integer
+---@field notifyInfo? string
+---@field notifyTime? string|integer
+---@field state? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_EnterTWRoom
+---@field code? integer
+---@field roomId? string|integer
+---@field map_id? string|integer
+---@field uid? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_KickPlayer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_LeaveTWRoom
+---@field uid? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_MeshData
+---@field meshId? string
+---@field meshStr? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_MeshDatasList
+---@field meshDataList? pb.TWR2C_MeshData[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_PlayerJoinTWRoom
+---@field uid? integer
+---@field nickname? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_PlayerLoadMapOver
+---@field result? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_PushPlayerList
+---@field playerList? pb.TeamPlayerInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_SelectionEntityAllPlayerList
+---@field allPlayerList? pb.TWR2C_SelectionEntityStateList[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_SelectionEntityStateList
+---@field uid? string
+---@field selectionList? integer[]
+---@field unselectionList? integer[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_SyncOperateMsg
+---@field transMsg? pb.TWROperateMsg[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_TerrainOperation
+---@field operationType? integer
+---@field posX? number
+---@field posY? number
+---@field posZ? number
+---@field materialIndex? integer
+---@field brushSize? integer
+---@field brushOpacity? number
+---@field brushShape? integer
+---@field meshType? integer
+---@field mapSizeIndex? integer
+---@field mapHeightIndex? integer
+---@field mapDepthIndex? integer
+---@field flatYInVolumeSpace? number
+---@field flatLowerY? integer
+---@field flatUpperY? integer
+---@field startOrEnd? integer
+---@field operationIndex? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2C_TerrainOperationList
+---@field optionList? pb.TWR2C_TerrainOperation[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWR2ZKA_NotifyServerState
+---@field twRoomServerInfo? pb.ServerInof
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TWROperateMsg
+---@field uid? integer
+---@field Msg? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TeamPlayerInfo
+---@field uid? string
+---@field nickname? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TeamWorkAutoInterval
+---@field Interval? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TeamWorkKeepRequest
+---@field Account? string
+---@field TeamId? string|integer
+---@field receiver? string[]
+---@field Data? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TeamWorkKeepResponse
+---@field From? string
+---@field Data? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TeamWorkKickOutMsg
+---@field KickOutActionType? integer
+---@field KickOutType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TeamWorkMember
+---@field Name? string
+---@field Sequence? integer
+---@field RoleId? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_C2S_JoinEditRoom
+---@field serverType? integer
+---@field serverName? string
+---@field serverIp? string
+---@field serverPort? integer
+---@field teamWorkId? string|integer
+---@field roomId? string|integer
+---@field userAccount? string
+---@field userName? string
+---@field userId? string|integer
+---@field privilege? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_CreateItemInfo
+---@field teamItemId? string|integer
+---@field mapInfo? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_ItemOpen_Info
+---@field verNum? integer
+---@field verInterval? integer
+---@field saveType? integer
+---@field roomExist? integer
+---@field mapInfo? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Member_UpdateInfo
+---@field userAccount? string
+---@field privilege? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_ItemCreate
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field mapRecVer? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_ItemDelete
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field map_name? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_ItemGet
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_ItemList
+---@field account? string
+---@field md5? string
+---@field teamName? string
+---@field sort? integer
+---@field type? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_ItemOpen
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field verNum? integer
+---@field saveType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_ItemStatus
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_ItemUpdate
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field mapName? string
+---@field mapProfile? string
+---@field smallMapFileName? string
+---@field smallMapFileName_1? string
+---@field mapThumb128x128? string
+---@field mapThumb270x153? string
+---@field state? integer
+---@field deviceType? integer
+---@field mapTags? (string|integer)[]
+---@field regionInfo? pb.MapRegionInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_MemberInvite
+---@field account? string
+---@field md5? string
+---@field inviteUserId? string|integer
+---@field inviteUserAccount? string
+---@field mapId? string|integer
+---@field privilegeLevel? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_MemberJoin
+---@field account? string
+---@field md5? string
+---@field teamWorkId? string|integer
+---@field version? string|integer
+---@field verType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_MemberList
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_MemberPrivilege
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_MemberRemove
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field removeUserAccount? string
+---@field removeUserId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_MemberSearch
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field searchContent? string
+---@field searchType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_MemberUpdate
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field UpdateList? pb.Team_Member_UpdateInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_ScriptOpen
+---@field account? string
+---@field md5? string
+---@field teamWorkId? string|integer
+---@field roomId? string|integer
+---@field scriptName? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_SttCurrent
+---@field account? string
+---@field md5? string
+---@field teamWorkId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_SttEnterOrder
+---@field account? string
+---@field md5? string
+---@field teamWorkId? string|integer
+---@field roomId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_SttModule
+---@field account? string
+---@field md5? string
+---@field moduleId? string|integer
+---@field type? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_TestCreate
+---@field account? string
+---@field md5? string
+---@field teamWorkId? string|integer
+---@field versionId? string|integer
+---@field privilege? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_TestJoin
+---@field account? string
+---@field md5? string
+---@field privilege? integer
+---@field teamWorkId? string|integer
+---@field versionId? string|integer
+---@field testId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_TestQuit
+---@field account? string
+---@field md5? string
+---@field teamWorkId? string|integer
+---@field versionId? string|integer
+---@field testId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_TestView
+---@field account? string
+---@field md5? string
+---@field teamWorkId? string|integer
+---@field versionId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_UpdateVerNum
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field verNum? integer
+---@field saveType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_UptimeAutoSave
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field interval? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_VerDelete
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field verNum? string|integer
+---@field verType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Req_VerList
+---@field account? string
+---@field md5? string
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ColorInfo
+---@field color? integer
+---@field userAccount? string
+---@field userId? string|integer
+---@field userName? string
+---@field privilege? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ColorListData
+---@field yourColor? integer
+---@field list? pb.Team_Resp_ColorInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_EnterData
+---@field color? pb.Team_Resp_ColorListData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ItemCreate
+---@field code? integer
+---@field message? string
+---@field data? pb.Team_CreateItemInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ItemDelete
+---@field code? integer
+---@field message? string
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ItemGet
+---@field code? integer
+---@field message? string
+---@field data? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ItemList
+---@field code? integer
+---@field message? string
+---@field data? pb.Team_Resp_ItemList.Data
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ItemList.Data
+---@field count? string|integer
+---@field maxCount? string|integer
+---@field list? pb.MapAllInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ItemOpen
+---@field code? integer
+---@field message? string
+---@field data? pb.Team_ItemOpen_Info
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ItemStatus
+---@field code? integer
+---@field message? string
+---@field status? integer
+---@field mapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ItemUpdate
+---@field code? integer
+---@field message? string
+---@field data? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_MemberInvite
+---@field code? integer
+---@field message? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_MemberJoin
+---@field code? integer
+---@field message? string
+---@field teamWorkId? string|integer
+---@field teamWorkName? string
+---@field privilege? integer
+---@field versionId? string|integer
+---@field fileName? string
+---@field verType? integer
+---@field mapInfoId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_MemberList
+---@field code? integer
+---@field message? string
+---@field data? pb.Team_Resp_MemberListData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_MemberListData
+---@field count? integer
+---@field ownerPrivilege? integer
+---@field list? pb.Team_Resp_MemberListUser[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_MemberListUser
+---@field account? string
+---@field userId? string|integer
+---@field userName? string
+---@field privilege? integer
+---@field cover? string
+---@field joinState? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_MemberPrivilege
+---@field code? integer
+---@field message? string
+---@field privilege? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_MemberRemove
+---@field code? integer
+---@field message? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_MemberSearch
+---@field code? integer
+---@field message? string
+---@field data? pb.Team_Resp_SearchData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_MemberUpdate
+---@field code? integer
+---@field message? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_ScriptOpen
+---@field code? integer
+---@field message? string
+---@field status? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_SearchData
+---@field count? string|integer
+---@field list? pb.Team_Resp_SearchUserInfo[]
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_SearchUserInfo
+---@field userAccount? string
+---@field userId? string|integer
+---@field userName? string
+---@field invited? integer
+---@field cover? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_SttCurrent
+---@field code? integer
+---@field message? string
+---@field versionId? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_SttEnterOrder
+---@field code? integer
+---@field message? string
+---@field data? pb.Team_Resp_EnterData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_SttModule
+---@field code? integer
+---@field message? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_TestCreate
+---@field code? integer
+---@field message? string
+---@field testId? string|integer
+---@field createTimestamp? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_TestJoin
+---@field code? integer
+---@field message? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_TestQuit
+---@field code? integer
+---@field message? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_TestView
+---@field code? integer
+---@field message? string
+---@field status? integer
+---@field teamWorkId? string|integer
+---@field versionId? string|integer
+---@field userNames? string[]
+---@field createTimestamp? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_UpdateVerNum
+---@field code? integer
+---@field message? string
+---@field data? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_UptimeAutoSave
+---@field code? integer
+---@field message? string
+---@field mapId? string|integer
+---@field interval? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_VerDelete
+---@field code? integer
+---@field message? string
+---@field mapId? string|integer
+---@field verNum? string|integer
+---@field verType? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_VerInfo
+---@field versionNumber? string|integer
+---@field mapId? string|integer
+---@field uploaderName? string
+---@field uploaderAccount? string
+---@field CreateTimestamp? string|integer
+---@field id? string|integer
+---@field verType? integer
+---@field fileMd5? string
+---@field fileName? string
+---@field curOpen? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_VerList
+---@field code? integer
+---@field message? string
+---@field data? pb.Team_Resp_VerListData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_Resp_VerListData
+---@field verInterval? integer
+---@field verMaxCount? string|integer
+---@field autoSaveMaxCount? string|integer
+---@field verList? pb.Team_Resp_VerInfo[]
+---@field autoSaveList? pb.Team_Resp_VerInfo[]
+---@field mapInfo? pb.MapAllInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Team_S2C_JoinEditRoom
+---@field roomId? string|integer
+---@field userAccount? string
+---@field userName? string
+---@field privilege? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Teamwork2R_JoinMultiEditRoom
+---@field RoomId? string|integer
+---@field Account? string
+---@field NickName? string
+---@field isMaster? boolean
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Teamwork2R_KickMultiEditRoom
+---@field RoomId? string|integer
+---@field Account? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.Teamwork2R_OpenMultiEditRoom
+---@field RoomId? string|integer
+---@field MapId? string|integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TeamworkUserInfo
+---@field account? string
+---@field nickname? string
+---@field cover? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---One relayed game message.
+---@class pb.TransferMsg
+---@field MsgId? integer
+---@field Msg? string
+---@field Count? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.TrunkAccessory
+---@field Chest? pb.PlayResourceInfo
+---@field FrontChest? pb.PlayResourceInfo
+---@field BackChest? pb.PlayResourceInfo
+---@field Hip? pb.PlayResourceInfo
+---@field Tail? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.UnReadNotifyCount
+---@field oType? integer
+---@field unReadCount? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.UpperLegAccessoryPart
+---@field LeftUpperLeg? pb.PlayResourceInfo
+---@field RightUpperLeg? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.UserBaseData
+---@field Account? string
+---@field Gold? integer
+---@field Diamond? integer
+---@field NickName? string
+---@field likes? integer
+---@field follows? integer
+---@field meFollows? integer
+---@field birth_year? integer
+---@field birth_month? integer
+---@field birth_day? integer
+---@field province? string
+---@field city? string
+---@field gender? integer
+---@field Cover? string
+---@field Gm? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.UserItemData
+---@field ItemId? string|integer
+---@field ItemType? integer
+---@field ItemSubType? integer
+---@field SuitItemData? pb.SuitItem
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.UserNotifyInfo
+---@field id? string|integer
+---@field nickName? string
+---@field oType? integer
+---@field oSubType? integer
+---@field className? string
+---@field operateTime? string|integer
+---@field state? integer
+---@field currencyType? integer
+---@field currencyNum? integer
+---@field notifyInfo? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.WaistPart
+---@field Waist? pb.PlayResourceInfo
+---@field Belt? pb.PlayResourceInfo
+---@field Hip? pb.PlayResourceInfo
+---@field Tail? pb.PlayResourceInfo
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.WearableData
+---@field BodyMassData? pb.BodyMass
+---@field DressData? pb.DressPart
+---@field BodyScaleData? pb.BodyScale
+---@field AnimateData? pb.AnimationsPartData
+---@field AccessoryData? pb.AccessoryForBody
+---@field DanceData? pb.DancePartData
+---@field HeadPhizData? pb.HeadPhizPartData
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ZKA2R_MatchServerList
+---@field matchServerInfo? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.ZKA2TWR_TWServerInfoList
+---@field twServerInfo? string
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.
+
+---@class pb.mapForumInfos
+---@field mapGuid? string|integer
+---@field likes? integer
+---@field dislikes? integer
+---@field collects? integer
+---@field discuss? integer
+---@field myLike? integer
+---@field myCollect? integer
+---@field _unrecognised? string Fields that the catalogue does not know, as they came.

@@ -4,6 +4,14 @@ local Kit = require("UI.Kit")
 local Input, UI = Engine.Input, Engine.UI
 
 local Hud = {}
+
+---@class Hud.Panel
+---@field open fun() closes any other panel and opens this one
+---@field isOpen boolean
+---@field entry Engine.SceneObject its entry in the menu
+---@field object Engine.SceneObject? the panel itself, once it has first been opened
+---@field onOpen fun()? called each time it opens
+---@field onClose fun()? called each time it closes
 local screen, openPanel, shownHint
 local toast, toastTimer -- on a screen of its own, so that it shows while the rest is hidden
 
@@ -36,6 +44,8 @@ local function buildPanel(panel, title, build, width)
     build(Kit.find(panel.object, "Body"), panel)
 end
 
+--- Shows or hides all of it.
+---@param isShown boolean
 function Hud.show(isShown)
     Kit.show(part("."), isShown)
 end
@@ -51,11 +61,15 @@ function Hud.close()
 end
 
 --- Adds a small grey line to the menu, for the entries that follow.
+---@param text string
 function Hud.addHeading(text)
     Kit.caption(Kit.create("MenuHeading", part("Menu")), text)
 end
 
 --- Adds an entry to the menu that just calls a function. Gives its button.
+---@param title string
+---@param action fun()
+---@return Engine.SceneObject
 function Hud.addAction(title, action)
     local entry = Kit.button(part("Menu"), title, function()
         closeMenu()
@@ -67,6 +81,10 @@ end
 
 --- Adds an entry to the menu that opens a panel. When it first does, build(column, panel) fills the panel, and may set
 --- panel.onOpen and panel.onClose. Gives the panel, which also has open(), isOpen and its menu entry.
+---@param title string
+---@param build fun(column: Engine.SceneObject, panel: Hud.Panel)
+---@param width? number 400 unless given
+---@return Hud.Panel
 function Hud.add(title, build, width)
     local panel = { isOpen = false }
 
@@ -83,6 +101,7 @@ function Hud.add(title, build, width)
 end
 
 --- Shows a line of help at the bottom of the screen, in which keys are written in braces: "{E} get in".
+---@param text string
 function Hud.hint(text)
     if text == shownHint then return end
 
@@ -91,6 +110,7 @@ function Hud.hint(text)
 end
 
 --- Shows a message for a few seconds.
+---@param text string
 function Hud.toast(text)
     if not toast then toast = Kit.find(Kit.create("Toast"), "Message") end
     Kit.caption(toast, text)

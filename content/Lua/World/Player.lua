@@ -10,9 +10,12 @@ local Input, Key, Vector2, Vector3 = Engine.Input, Engine.Key, Engine.Vector2, E
 local RUN_SPEED = 5
 local LOWEST = -50 -- whoever falls below this starts again
 
+---@class Player
+---@field avatar KVAvatar? while there is a player
+---@field object Engine.SceneObject? its scene object
 local Player = {
-    avatar = nil, -- the KVAvatar, while there is a player
-    object = nil, -- its scene object
+    avatar = nil,
+    object = nil,
 }
 local stick = Vector2.Zero
 local footfallListeners = {}
@@ -52,6 +55,7 @@ local function exists()
 end
 
 --- Puts the player into the scene, by default where the template says: 2 units above the origin.
+---@param position? Engine.Vector3
 function Player.spawn(position)
     remove()
     local object = Assets.create("Avatar/Avatar")
@@ -76,24 +80,32 @@ function Player.spawn(position)
 end
 
 --- Sets the on-screen stick: x to the right and y forward, each from -1 to 1.
+---@param x number
+---@param y number
 function Player.setStick(x, y)
     stick = Vector2.New(x, y)
 end
 
+--- Jumps, unless the player is seated or there is none.
 function Player.jump()
     if exists() and not Player.avatar.isSit then Player.avatar.isJump = true end
 end
 
 --- Has a function called whenever a foot meets the ground in a run.
+---@param listener fun()
 function Player.onFootfall(listener)
     table.insert(footfallListeners, listener)
 end
 
 --- Whether a key went down in this frame, and not in a text field.
+---@param key Engine.Key
+---@return boolean
 function Player.pressed(key)
     return Input.WasKeyPressed(key) and not Engine.UI.EventSystem.IsTyping
 end
 
+--- Each frame: the keys, the avatar and the camera.
+---@param dt number seconds since the last frame
 function Player.update(dt)
     if not exists() then return end
 
@@ -108,6 +120,7 @@ function Player.lateUpdate()
     if exists() then Orbit.fadeSubject() end
 end
 
+--- Each physics step: the avatar's movement.
 function Player.fixedUpdate()
     if not exists() then return end
 

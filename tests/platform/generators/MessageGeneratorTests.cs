@@ -43,6 +43,37 @@ public class MessageGeneratorTests
     }
 
     [Fact]
+    public void The_reference_gives_each_message_the_shape_of_its_table()
+    {
+        var page = Run("""
+            enum Mood { CALM = 0; }
+            // Asks for a row.
+            message Ping {
+              message Row { optional int32 rank = 1; }
+              // Whose row.
+              optional uint64 uid = 1;
+              repeated Row rows = 2;
+              repeated int64 ids = 3;
+              optional Mood mood = 4;
+              optional bytes data = 5;
+            }
+            """).GetRunResult().GeneratedTrees.Single(tree => tree.FilePath.EndsWith("ScriptReference.g.cs")).ToString();
+
+        Assert.Contains("""
+            //---Asks for a row.
+            //---@class pb.Ping
+            //---@field uid? string|integer Whose row.
+            //---@field rows? pb.Ping.Row[]
+            //---@field ids? (string|integer)[]
+            //---@field mood? integer
+            //---@field data? string
+            """.ReplaceLineEndings("\n"), page);
+        Assert.Contains("//---@field rank? integer", page);
+        Assert.Contains("""//---@overload fun(name: "Ping.Row", message: pb.Ping.Row): string""", page);
+        Assert.Contains("""//---@overload fun(name: "Ping", bytes: string): pb.Ping""", page);
+    }
+
+    [Fact]
     public void The_messages_build_on_the_root_namespace_of_their_project()
     {
         var options = new RootNamespace("Game.Wire");

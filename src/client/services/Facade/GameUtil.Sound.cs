@@ -6,7 +6,9 @@ public sealed partial class GameUtil
 
     /// <summary>
     /// Plays a clip as music (type 1), an interface sound (2), an environment sound (3) or an effect (4). Gives an effect's
-    /// slot, otherwise -1. With is3D it fades from minD to maxD around pos. The function is called when an effect has ended.
+    /// slot, otherwise -1. The clip is assetName in the bundle adPath, the folder under res: "Jump" in "Sound" is
+    /// res/Sound/Jump.wav when assetType is 1, and res/Sound/Jump.mp3 for any other assetType. With is3D it fades from minD
+    /// to maxD around pos. The function is called when an effect has ended.
     /// </summary>
     public static int PlaySound(
         int type, string adPath, string assetName, bool is3D, bool Loop, bool bypassReverbZones, int priority, int assetType,
@@ -15,7 +17,10 @@ public sealed partial class GameUtil
             type, adPath, assetName, is3D, pos, Loop, bypassReverbZones, priority, minD, maxD, volume, DopplerLevel, assetType,
             func);
 
-    /// <summary>Plays a clip on a new source that moves with a parent, and gives its index among that parent's sounds.</summary>
+    /// <summary>
+    /// Plays a clip on a new source that moves with a parent, and gives its index among that parent's sounds. The clip is
+    /// found as PlaySound finds it: assetType 1 for a WAV file, any other for an MP3.
+    /// </summary>
     public static int PlaySoundWithParent(
         Transform parent, string adPath, string assetName, bool is3D, Vector3 pos, bool Loop, bool bypassReverbZones,
         int priority, float minD, float maxD, float volume, float DopplerLevel, int assetType) =>

@@ -4,7 +4,8 @@ namespace Corvane.Generators.Messages;
 
 /// <summary>
 /// Writes the script reference's page of the module <c>pb</c>: its functions, with the summaries of the methods that
-/// serve them, and the names of the catalogue's messages and enumerations, which an editor can then complete and check.
+/// serve them, the names of the catalogue's messages and enumerations, and the fields of each message as a table, which
+/// an editor can then complete and check.
 /// </summary>
 internal static class ModuleReference
 {
@@ -28,11 +29,12 @@ internal static class ModuleReference
             Line("---" + module.Module);
         Line("pb = pb or {}");
 
-        var messages = new List<string>();
+        var messages = new List<(string Name, MessageDeclaration Message, string Scope)>();
         var enumerations = new List<string>();
         foreach (var file in files)
-            Collect(file.Declarations, "", messages, enumerations);
-        WriteAlias("pb.MessageName", messages);
+            Collect(file.Declarations, "", "." + file.Package, messages, enumerations);
+        messages.Sort((one, other) => StringComparer.Ordinal.Compare(one.Name, other.Name));
+        WriteAlias("pb.MessageName", messages.Select(message => message.Name).ToList());
         WriteAlias("pb.EnumerationName", enumerations);
 
         foreach (var (name, method, parameters, result) in Functions)
@@ -43,7 +45,35 @@ internal static class ModuleReference
             var list = parameters.Split('|').Select(parameter => parameter.Split(' ')).ToList();
             list.ForEach(parameter => Line($"---@param {parameter[0]} {parameter[1]}"));
             Line($"---@return {result}");
+            // An overload for each message ties its name to the shape of its table.
+            foreach (var message in messages)
+            {
+                if (name == "encode")
+                    Line($"---@overload fun(name: \"{message.Name}\", message: pb.{message.Name}): string");
+                else if (name == "decode")
+                    Line($"---@overload fun(name: \"{message.Name}\", bytes: string): pb.{message.Name}");
+            }
+
             Line($"function pb.{name}({string.Join(", ", list.Select(parameter => parameter[0]))}) end");
+        }
+
+        var types = new TypeTable(files);
+        foreach (var (name, message, scope) in messages)
+        {
+            Line();
+            if (message.Comment.Length > 0)
+                Line("---" + OneLine(message.Comment));
+            Line($"---@class pb.{name}");
+            foreach (var field in message.Fields)
+            {
+                var type = LuaType(types, field, scope);
+                if (field.Rule == FieldRule.Repeated)
+                    type = type.Contains('|') ? $"({type})[]" : type + "[]";
+                var comment = field.Comment.Length > 0 ? " " + OneLine(field.Comment) : "";
+                Line($"---@field {field.Name}? {type}{comment}");
+            }
+
+            Line("---@field _unrecognised? string Fields that the catalogue does not know, as they came.");
         }
 
         return text.ToString();
@@ -57,22 +87,56 @@ internal static class ModuleReference
         }
     }
 
+    /// <summary>What a field holds in a script's table: see the table of values on the page about messages.</summary>
+    private static string LuaType(TypeTable types, FieldDeclaration field, string scope)
+    {
+        FieldType type;
+        try
+        {
+            type = types.Of(field, scope);
+        }
+        catch (ProtoException)
+        {
+            return "any"; // the messages' own output reports the mistake
+        }
+
+        return LuaType(type);
+    }
+
+    private static string LuaType(FieldType type) => type.Codec switch
+    {
+        "Int32" or "UInt32" or "SInt32" or "Enum" => "integer",
+        "Int64" or "UInt64" => "string|integer",
+        "Bool" => "boolean",
+        "Float" => "number",
+        "String" or "Bytes" => "string",
+        _ => type.CSharp.Replace("global::", ""),
+    };
+
+    private static string OneLine(string comment) => string.Join(" ", comment.Split('\n').Select(line => line.Trim()));
+
     /// <summary>The names by which the module knows the types: nested ones dotted, wrapped enumerations plain.</summary>
-    private static void Collect(IEnumerable<Declaration> declarations, string scope, List<string> messages, List<string> enumerations)
+    private static void Collect(
+        IEnumerable<Declaration> declarations,
+        string prefix,
+        string scope,
+        List<(string Name, MessageDeclaration Message, string Scope)> messages,
+        List<string> enumerations)
     {
         foreach (var declaration in declarations)
         {
             switch (declaration)
             {
                 case EnumDeclaration enumeration:
-                    enumerations.Add(scope + enumeration.Name);
+                    enumerations.Add(prefix + enumeration.Name);
                     break;
                 case MessageDeclaration { Wrapped: { } wrapped }:
-                    enumerations.Add(scope + wrapped.Name);
+                    enumerations.Add(prefix + wrapped.Name);
                     break;
                 case MessageDeclaration message:
-                    messages.Add(scope + message.Name);
-                    Collect(message.Nested, $"{scope}{message.Name}.", messages, enumerations);
+                    var inner = $"{scope}.{message.Name}";
+                    messages.Add((prefix + message.Name, message, inner));
+                    Collect(message.Nested, $"{prefix}{message.Name}.", inner, messages, enumerations);
                     break;
             }
         }
