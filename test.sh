@@ -16,6 +16,8 @@ DOTNET_CLI_UI_LANGUAGE=en xvfb-run --auto-servernum --server-args='-screen 0 192
     --blame-hang-timeout 15m --blame-hang-dump-type none "$@" 2>&1 |
     tee "$log" || status=$?
 
+# A test host that crashes prints no count of its own, so its run counts as one failure.
 awk -F '[:,]' '/^(Passed|Failed)! +- Failed:/ { failed += $2; passed += $4 }
+    /The active test run was aborted/ { failed += 1 }
     END { printf "%d passed, %d failed\n", passed, failed }' "$log"
 exit "$status"
