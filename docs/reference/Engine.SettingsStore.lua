@@ -3,7 +3,7 @@
 
 Engine = Engine or {}
 
----Values that outlast the run, by key. The changes of one frame reach the disk together, before that frame is drawn. A key that is absent, or holds another kind of value, reads as the fallback.
+---Values that outlast the run, by key. The changes of one frame reach the disk together, before that frame is drawn. A key that is absent, or holds another kind of value, reads as the fallback. The values take at most 4 MiB in all.
 ---@class Engine.SettingsStore: System.Object
 Engine.SettingsStore = {}
 

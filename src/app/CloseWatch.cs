@@ -3,13 +3,15 @@ using Corvane.Desktop;
 namespace Corvane.App;
 
 /// <summary>
-/// Sees the window's close request while a script holds up the frame loop, which would otherwise never see it, and then
-/// has the client quit as a signal would.
+/// Sees the window's close request while a script or the engine holds up the frame loop, which would otherwise never see
+/// it, and then has the client quit as a signal would.
 /// </summary>
 internal sealed class CloseWatch : IDisposable
 {
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(100);
-    private static readonly TimeSpan Stall = TimeSpan.FromSeconds(0.5);
+
+    // Far longer than a frame takes, so that the frame loop sees the request itself while it runs.
+    private static readonly TimeSpan Stall = TimeSpan.FromSeconds(0.25);
 
     private readonly Window window;
     private readonly CancellationTokenSource stop = new();
@@ -32,10 +34,10 @@ internal sealed class CloseWatch : IDisposable
 
     private void Watch()
     {
-        var stall = new ScriptStall(Stall);
+        var hold = new MainThreadHold(Stall);
         while (!stop.Token.WaitHandle.WaitOne(Interval))
         {
-            if (stall.Look() && window.IsCloseRequested())
+            if (hold.Look() is not null && window.IsCloseRequested())
             {
                 Application.Quit();
                 QuitWatch.Begin();

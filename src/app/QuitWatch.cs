@@ -1,12 +1,13 @@
 namespace Corvane.App;
 
 /// <summary>
-/// Once the client has been asked to quit, ends it if a script keeps it from doing so: a script in an endless loop never
-/// hands the main thread back, and nothing can make it. A client that is only busy winding up is left to finish.
+/// Once the client has been asked to quit, ends it if a script or the engine keeps it from doing so: a script in an endless
+/// loop, or engine work that never ends, never hands the main thread back, and nothing can make it. A client that is
+/// only busy winding up is left to finish, unless a script holds that up.
 /// </summary>
 internal static class QuitWatch
 {
-    /// <summary>How long a script call may go on without returning once the client has been asked to quit.</summary>
+    /// <summary>How long a script call, or the frame under way, may go on once the client has been asked to quit.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
 
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(50);
@@ -22,19 +23,19 @@ internal static class QuitWatch
 
     private static void Watch()
     {
-        var stall = new ScriptStall(Patience);
+        var hold = new MainThreadHold(Patience);
         while (true)
         {
-            if (stall.Look())
-                EndWithoutTheScripts();
+            if (hold.Look() is { } what)
+                EndWithoutWaiting(what);
             Thread.Sleep(Interval);
         }
     }
 
-    private static void EndWithoutTheScripts()
+    private static void EndWithoutWaiting(string what)
     {
         Terminal.Flush();
-        Console.Error.WriteLine("corvane: a script did not return, so the client ends without waiting for it.");
+        Console.Error.WriteLine($"corvane: {what}, so the client ends without waiting for it.");
         Environment.Exit(1);
     }
 }

@@ -24,6 +24,24 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(named, Assert.Single(client.Errors));
     }
 
+    [Theory]
+    [InlineData("operator settings")]
+    [InlineData("saved values")]
+    public void A_settings_file_of_a_gigabyte_ends_the_start_with_one_line_that_names_it(string kind)
+    {
+        // Sparse: it takes no room on the disk, and reads as a gigabyte of nothing.
+        var file = kind == "saved values" ? folder["settings.json"] : folder["operator.json"];
+        using (var huge = File.Create(file))
+            huge.SetLength(1100L << 20);
+        string[] settings = kind == "saved values" ? [] : ["--settings", file];
+
+        using var client = new ClientProcess(["--data", folder.Path, "--headless", "--frames", "1", .. settings]);
+
+        Assert.Equal(1, client.AwaitExit());
+        Assert.Contains(file, Assert.Single(client.Errors));
+        Assert.Equal(1100L << 20, new FileInfo(file).Length);
+    }
+
     [Fact]
     public void The_sample_runs_without_a_display()
     {

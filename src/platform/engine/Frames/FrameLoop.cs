@@ -14,29 +14,45 @@ public static class FrameLoop
     public static void RunFrame()
     {
         using var onMainThread = MainThread.Enter();
-        Time.BeginFrame();
-        Run(FramePhase.Input);
-        Input.BeginFrame();
-        MainThread.RunPosted();
-        Scenes.AdvanceLoads();
-
-        while (Time.TakePhysicsStep())
+        FrameActivity.BeginFrame();
+        try
         {
-            ComponentCallbacks.PhysicsStep.Run();
-            Run(FramePhase.Physics);
+            Time.BeginFrame();
+            Run(FramePhase.Input);
+            Input.BeginFrame();
+            FrameActivity.At("the work posted from other threads");
+            MainThread.RunPosted();
+            Scenes.AdvanceLoads();
+
+            while (Time.TakePhysicsStep())
+            {
+                FrameActivity.At("the physics-step callbacks");
+                ComponentCallbacks.PhysicsStep.Run();
+                Run(FramePhase.Physics);
+            }
+
+            Run(FramePhase.Events);
+            FrameActivity.At("the frame callbacks");
+            ComponentCallbacks.Frame.Run();
+            FrameActivity.At("the tasks");
+            TaskScheduling.Resume(atEndOfFrame: false);
+            Run(FramePhase.Animation);
+            FrameActivity.At("the after-frame callbacks");
+            ComponentCallbacks.AfterFrame.Run();
+            FrameActivity.At("the destruction of objects");
+            Destruction.RunDue();
+
+            Run(FramePhase.BeforeDraw);
+            Run(FramePhase.Draw);
+            FrameActivity.At("the tasks at the end of the frame");
+            TaskScheduling.Resume(atEndOfFrame: true);
+            FrameActivity.At("the destruction of objects");
+            Destruction.RunDue();
         }
-
-        Run(FramePhase.Events);
-        ComponentCallbacks.Frame.Run();
-        TaskScheduling.Resume(atEndOfFrame: false);
-        Run(FramePhase.Animation);
-        ComponentCallbacks.AfterFrame.Run();
-        Destruction.RunDue();
-
-        Run(FramePhase.BeforeDraw);
-        Run(FramePhase.Draw);
-        TaskScheduling.Resume(atEndOfFrame: true);
-        Destruction.RunDue();
+        finally
+        {
+            FrameActivity.EndFrame();
+        }
     }
 
     internal static void Stop()
@@ -52,8 +68,21 @@ public static class FrameLoop
 
     private static void Run(FramePhase phase)
     {
+        FrameActivity.At(NameOf(phase));
         var work = Work[(int)phase];
         for (var i = 0; i < work.Count; i++)
             Guard.Run(work[i]);
     }
+
+    /// <summary>What the phase is called where a watch says what has held up a frame.</summary>
+    private static string NameOf(FramePhase phase) => phase switch
+    {
+        FramePhase.Input => "the input",
+        FramePhase.Physics => "the physics",
+        FramePhase.Events => "the events",
+        FramePhase.Animation => "the animation",
+        FramePhase.BeforeDraw => "the work before drawing",
+        FramePhase.Draw => "the drawing",
+        _ => "the shutdown",
+    };
 }

@@ -11,10 +11,11 @@ public sealed class SceneLoad : IAwaited
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
     private readonly ContentFile file;
+    private readonly string description;
     private SceneAsset? scene;
     private int resolved;
 
-    internal SceneLoad(ContentFile file) => this.file = file;
+    internal SceneLoad(ContentFile file) => (this.file, description) = (file, $"the load of the scene \"{file.Name}\"");
 
     /// <summary>From 0 to 1.</summary>
     public float Progress { get; private set; }
@@ -28,6 +29,7 @@ public sealed class SceneLoad : IAwaited
 
     internal void Advance()
     {
+        using var doing = FrameActivity.Doing(description);
         try
         {
             scene ??= (SceneAsset)new SceneAsset.Format().Load(file);

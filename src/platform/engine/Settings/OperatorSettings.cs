@@ -8,6 +8,9 @@ namespace Corvane.Engine;
 /// </summary>
 public sealed class OperatorSettings
 {
+    /// <summary>The most bytes that the file may hold: addresses, ids and keys come to a few kilobytes.</summary>
+    internal const int LargestFile = 1 << 20;
+
     private readonly Dictionary<string, string> values = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The setting's text, or null when it is absent or empty.</summary>
@@ -22,13 +25,18 @@ public sealed class OperatorSettings
         set => values[name] = value ?? "";
     }
 
-    /// <exception cref="InvalidDataException">The file is no JSON object. The message quotes nothing from it.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The file is no JSON object, or larger than any settings are. The message quotes nothing from it.
+    /// </exception>
     public static OperatorSettings Load(string file)
     {
+        var text = SmallFile.ReadAllText(file, LargestFile) ?? throw new InvalidDataException(
+            $"{file}: this is more than the {LargestFile >> 20} MiB that operator settings may take; " +
+            "give the file of addresses, ids and keys.");
         try
         {
             var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-            using var document = JsonDocument.Parse(File.ReadAllText(file), options);
+            using var document = JsonDocument.Parse(text, options);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException($"{file}: the settings must be a JSON object.");
 

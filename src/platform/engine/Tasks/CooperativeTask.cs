@@ -6,13 +6,14 @@ namespace Corvane.Engine;
 public sealed class CooperativeTask : IAwaited
 {
     private readonly Stack<IEnumerator> calls = [];
+    private readonly IEnumerator steps;
     private object? awaited;
     private int yieldedInFrame;
     private bool isStepping;
 
     internal CooperativeTask(Component owner, IEnumerator steps)
     {
-        Owner = owner;
+        (Owner, this.steps) = (owner, steps);
         calls.Push(steps);
     }
 
@@ -20,6 +21,19 @@ public sealed class CooperativeTask : IAwaited
     public bool IsDone { get; private set; }
 
     internal Component Owner { get; }
+
+    /// <summary>The task in words, by its owner's class and the method that it runs: "the task Updater.Fetch".</summary>
+    internal string Description
+    {
+        get
+        {
+            // The compiler names an iterator's class "<Fetch>d__12", or "<<Run>g__Fetch|3_0>d" for a local function.
+            var name = steps.GetType().Name;
+            var local = name.IndexOf("g__", StringComparison.Ordinal);
+            var method = local >= 0 ? name[(local + 3)..].Split('|')[0] : name.StartsWith('<') ? name[1..].Split('>')[0] : name;
+            return $"the task {Owner.GetType().Name}.{method}";
+        }
+    }
 
     /// <summary>Ends the task. One that stops itself still runs on to its next wait.</summary>
     public void Stop()
@@ -41,6 +55,7 @@ public sealed class CooperativeTask : IAwaited
 
     internal void Step()
     {
+        using var doing = FrameActivity.Doing(this);
         isStepping = true;
         try
         {
