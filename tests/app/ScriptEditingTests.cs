@@ -24,6 +24,17 @@ public sealed class ScriptEditingTests : IDisposable
     }
 
     [Fact]
+    public void A_script_that_does_not_compile_keeps_the_client_from_starting_though_nothing_requires_it()
+    {
+        var content = new TestContent { ["Lua/Menu/Broken.lua"] = "local x = 1\n\nlocal function showLabel(\n" };
+
+        using var client = new ClientProcess(["--data", data.Path, "--content", content.Folder, "--headless", "--frames", "30"]);
+
+        Assert.Equal(1, client.AwaitExit());
+        Assert.Equal([$"corvane: {content.Folder}/Lua/Menu/Broken.lua:4: <name> or '...' expected near '<eof>'"], client.Errors);
+    }
+
+    [Fact]
     public void A_data_folder_that_runs_an_update_says_so_and_how_to_run_the_content_folder()
     {
         var published = new TestContent { ["Lua/Main.lua"] = "function Main() print('the update') GameUtil.QuitGame() end" };
