@@ -1,58 +1,42 @@
 -- The client runs this file and calls Main. After that it calls the globals Update(dt, unscaledDt), LateUpdate() and
 -- FixedUpdate(dt), where they exist, and raises its events through EventManager.
+--
+-- The update runs first, and the game (Game.lua and all that it requires) loads only after it. So a game that fails to
+-- load shows why, and the next start still fetches the update that mends it, as long as a game changes neither this
+-- file nor the modules that it requires here.
 
 require("EventManager")
-local Session = require("Session")
-local Travel = require("Travel")
-local Updater = require("Updater")
-local Hud = require("UI.Hud")
+local LoadFailure = require("UI.LoadFailure")
 local LoginScreen = require("UI.LoginScreen")
-local Player = require("World.Player")
-local Sounds = require("World.Sounds")
+local Updater = require("Updater")
 
--- Each of these adds its entry to the menu.
-require("Menu.Guide")
-require("Friends.Panel")
-require("Menu.Studio")
-require("Menu.Rewards")
-require("Menu.Gallery")
-require("Menu.Settings")
+local game -- once it has loaded
 
-Travel.offer({ require("Playground.Visit"), require("Terrain.Visit"), require("Workshop.Visit") })
+local function loadGame()
+    local isLoaded, loaded = xpcall(function() return require("Game") end, debug.traceback)
+    if isLoaded then
+        game = loaded
+        return game.start()
+    end
 
-local function showProgress(progress)
-    LoginScreen.progress(progress, "Loading the Playground")
-end
-
-local function welcome()
+    print(loaded)
     LoginScreen.hide()
-    Sounds.playMusic()
-    print("Welcome to the " .. GameUtil.GetSceneName())
-end
-
-local function logIn()
-    local loginServer = Engine.Application.GetSetting("sample.loginServer")
-    if loginServer then Session.logIn(loginServer) end
-
-    Travel.load("Playground", showProgress, welcome, LoginScreen.hide)
+    LoadFailure.show("game", loaded:match("^[^\n]*"), "Start again", GameUtil.ReStart)
 end
 
 function Main()
     LoginScreen.progress(0, "Starting")
-    Updater.run(LoginScreen.progress, logIn)
+    Updater.run(LoginScreen.progress, loadGame)
 end
 
 function Update(dt)
-    Session.update()
-    Hud.update()
-    Player.update(dt)
-    Travel.update(dt)
+    if game then game.update(dt) end
 end
 
 function LateUpdate()
-    Player.lateUpdate()
+    if game then game.lateUpdate() end
 end
 
 function FixedUpdate()
-    Player.fixedUpdate()
+    if game then game.fixedUpdate() end
 end

@@ -165,7 +165,7 @@ function GameUtil.Handheld_Vibrate() end
 ---Ends the application after this frame.
 function GameUtil.QuitGame() end
 
----Goes back to the first scene and starts the scripts afresh, from the newest resources.
+---Goes back to the first scene and starts the scripts afresh, from the newest resources: an installed update, or else the content folder as it is now, packed again first if it has changed.
 function GameUtil.ReStart() end
 
 ---Adds empty places to a level of the object's level-of-detail group; a negative count drops the last, never all.

@@ -15,7 +15,8 @@ internal static class ClientRun
         TypeCatalog.Use(Composition.Assemblies);
         ReflectionModule.Use(Composition.Assemblies);
         RequireFirstScene(options.Content);
-        var package = ApplicationPackage.Refresh(options.Content, Path.Combine(options.Data, "Package"));
+        var packageFolder = Path.Combine(options.Data, "Package");
+        var package = ApplicationPackage.Refresh(options.Content, packageFolder);
 
         using var window = options.Headless ? null : Window.Open("Corvane");
         using var interrupt = QuitOn(PosixSignal.SIGINT);
@@ -26,6 +27,7 @@ internal static class ClientRun
             {
                 PrivateData = options.Data,
                 Package = package,
+                RefreshPackage = () => ApplicationPackage.Refresh(options.Content, packageFolder),
                 Platform = options.Platform,
                 Settings = settings,
                 Assemblies = Composition.Assemblies,

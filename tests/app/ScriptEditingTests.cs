@@ -24,6 +24,54 @@ public sealed class ScriptEditingTests : IDisposable
     }
 
     [Fact]
+    public void A_restart_runs_what_was_saved_since_and_a_script_that_does_not_compile_ends_the_client_with_its_line()
+    {
+        var content = new TestContent
+        {
+            ["Lua/Main.lua"] = """
+                local asked = Engine.Application.GetSetting("test.restart")
+                function Main() print(require("Draft")) end
+                function Update()
+                    local question = io.open(asked)
+                    if not question then return end
+                    question:close()
+                    os.remove(asked)
+                    GameUtil.ReStart()
+                end
+                """,
+            ["Lua/Draft.lua"] = "return 'the first draft'",
+        };
+        using var client = new ClientProcess(
+            ["--data", data.Path, "--content", content.Folder, "--headless"], new() { ["CORVANE_TEST_RESTART"] = data["restart"] });
+        client.AwaitLine("the first draft");
+
+        RestartAfterSaving("return 'the second draft'");
+        client.AwaitLine("the second draft");
+        RestartAfterSaving("return 'the third draft");
+
+        Assert.Equal(1, client.AwaitExit());
+        Assert.Equal(
+            [$"{content.Folder}/Lua/Draft.lua:1: unfinished string near '<eof>'"], client.Errors);
+
+        void RestartAfterSaving(string draft)
+        {
+            File.WriteAllText(Path.Combine(content.Folder, "Lua/Draft.lua"), draft);
+            data.Write("restart", "");
+        }
+    }
+
+    [Fact]
+    public void A_script_that_does_not_compile_keeps_the_client_from_starting_though_nothing_requires_it()
+    {
+        var content = new TestContent { ["Lua/Menu/Broken.lua"] = "local x = 1\n\nlocal function showLabel(\n" };
+
+        using var client = new ClientProcess(["--data", data.Path, "--content", content.Folder, "--headless", "--frames", "30"]);
+
+        Assert.Equal(1, client.AwaitExit());
+        Assert.Equal([$"corvane: {content.Folder}/Lua/Menu/Broken.lua:4: <name> or '...' expected near '<eof>'"], client.Errors);
+    }
+
+    [Fact]
     public void A_data_folder_that_runs_an_update_says_so_and_how_to_run_the_content_folder()
     {
         var published = new TestContent { ["Lua/Main.lua"] = "function Main() print('the update') GameUtil.QuitGame() end" };

@@ -13,12 +13,18 @@ public partial class ClientTest
     }
 
     /// <summary>Cuts the JSON of an installed scene off half-way, as a server whose upload broke would publish it.</summary>
-    public static void BreakInstalledScene(string scene)
+    public static void BreakInstalledScene(string scene) =>
+        ReplaceInstalledEntry(BundleNames.OfScene(scene), scene + SceneAsset.Ending, """{ "objects": [{ "template": """);
+
+    /// <summary>Replaces an installed script, such as "Main.lua", as a server that no packer has checked could publish it.</summary>
+    public static void ReplaceInstalledScript(string path, string source) =>
+        ReplaceInstalledEntry(BundleNames.Scripts, $"Assets/Lua/{path}.txt", source);
+
+    private static void ReplaceInstalledEntry(string bundleName, string entryName, string text)
     {
-        using var bundle = ZipFile.Open($"{Game.WriteFilesPath}/{BundleNames.OfScene(scene)}", ZipArchiveMode.Update);
-        var name = scene + SceneAsset.Ending;
-        bundle.GetEntry(name)!.Delete();
-        using var text = new StreamWriter(bundle.CreateEntry(name).Open());
-        text.Write("""{ "objects": [{ "template": """);
+        using var bundle = ZipFile.Open($"{Game.WriteFilesPath}/{bundleName}", ZipArchiveMode.Update);
+        bundle.GetEntry(entryName)!.Delete();
+        using var entry = new StreamWriter(bundle.CreateEntry(entryName).Open());
+        entry.Write(text);
     }
 }

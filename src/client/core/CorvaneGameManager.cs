@@ -50,7 +50,7 @@ public sealed partial class CorvaneGameManager : Component
             // The old scripts have run on since they asked for the restart, and may have begun more.
             running.StopAllTasks();
             running.ClearAssets();
-            running.StartTask(running.StartUp());
+            running.StartTask(running.StartUp(isRestart: true));
         }
         else
         {
@@ -103,16 +103,19 @@ public sealed partial class CorvaneGameManager : Component
 
     protected override void OnDestroyed() => SpriteAtlas.Requested -= SupplyAtlas;
 
-    private IEnumerator StartUp()
+    private IEnumerator StartUp(bool isRestart = false)
     {
         yield return null;
         TryOnDisk(SettleInterruptedCommit);
         CheckVersion();
         try
         {
+            // A restart is how an author sees an edit, so a package made from content is made again if that has changed.
+            if (isRestart && RunsPackage)
+                Application.RefreshPackage();
             CorvaneABManager.sharedInstance.InitManifest();
         }
-        catch (ContentException failure)
+        catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)
         {
             Application.Fail(failure.Message);
             yield break;

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Corvane.Lua;
 
 namespace Corvane.Packer;
 
@@ -23,12 +24,13 @@ public sealed class PackedContent
         if (content.BuiltInBundle.Files.TryGetValue(Layers.FileName, out var layers))
             Layers.Define(layers);
 
-        Check(content.BuiltInBundle, content);
+        using var compiler = new LuaCompiler();
+        Check(content.BuiltInBundle, content, compiler);
         builtIn = content.BuiltInBundle.ToZip();
         PlainFiles = [.. content.PlainFiles];
         foreach (var bundle in content.Bundles.Values)
         {
-            Check(bundle, content);
+            Check(bundle, content, compiler);
             resources.Add((bundle.Name, bundle.ToZip()));
             progress?.Invoke((double)resources.Count / content.Bundles.Count);
         }
@@ -66,15 +68,24 @@ public sealed class PackedContent
         return Zip.Write(BundleNames.Manifest, [(BundleManifest.AssetName + BundleManifest.Ending, json)]);
     }
 
-    /// <summary>Reads every file as the client would, and follows its references.</summary>
-    private static void Check(SourceBundle bundle, ContentFolder content)
+    /// <summary>Reads every file as the client would, compiles every script, and follows the references.</summary>
+    private static void Check(SourceBundle bundle, ContentFolder content, LuaCompiler compiler)
     {
         foreach (var (entryName, file) in bundle.Files)
         {
             AssetFormat.For(entryName, typeof(Asset))!.Load(file).DestroyNow();
+            if (bundle.Name == BundleNames.Scripts)
+                Compile(file, compiler);
             foreach (var reference in file.References)
                 Follow(reference, bundle, content);
         }
+    }
+
+    /// <exception cref="ContentException">The script does not compile, so that it would fail wherever it is required.</exception>
+    private static void Compile(ContentFile script, LuaCompiler compiler)
+    {
+        if (compiler.Check(script.Bytes) is (var line, var message))
+            throw new ContentException(line > 0 ? $"{script.Path}:{line}" : script.Path, message);
     }
 
     private static void Follow(AssetReference reference, SourceBundle from, ContentFolder content)

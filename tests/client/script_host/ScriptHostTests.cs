@@ -80,7 +80,6 @@ public sealed class ScriptHostTests
 
     [Theory]
     [InlineData(null, "cannot open Main.lua")]
-    [InlineData("\nfunction Main(", "Main.lua:2:")]
     [InlineData("function Main()\n  local missing\n  missing.field = 1\nend", "Main.lua:3: attempt to index")]
     [InlineData("function Main() LogService.EnableLog = false error('unheard') end", "Main.lua:1: unheard")]
     public void A_failing_start_says_why_once_and_ends_the_application(string? main, string expected)
@@ -90,6 +89,21 @@ public sealed class ScriptHostTests
 
         Assert.Equal(1, Application.ExitStatus);
         Assert.StartsWith(expected, Assert.Single(client.Log.Errors));
+        Assert.Null(ClientTest.Game.luaMgr!.lopper);
+    }
+
+    [Fact]
+    public void A_published_Main_that_does_not_compile_says_why_once_and_ends_the_application()
+    {
+        using var client = new ClientTest();
+        ClientTest.InstallAsUpdate(new TestContent(), "2");
+        ClientTest.ReplaceInstalledScript("Main.lua", "\nfunction Main(");
+        LogService.EnableLog = true;
+
+        client.Restart();
+
+        Assert.Equal(1, Application.ExitStatus);
+        Assert.StartsWith("Main.lua:2:", Assert.Single(client.Log.Errors));
         Assert.Null(ClientTest.Game.luaMgr!.lopper);
     }
 

@@ -120,6 +120,22 @@ public sealed class ContentTests : EngineTest
         Assert.Contains(complaint, mistake.Message);
     }
 
+    [Theory]
+    [InlineData("local function showLabel(", "<name> or '...' expected near '<eof>'")]
+    [InlineData("print(\"unfinished)", "unfinished string near '<eof>'")]
+    [InlineData("x = = 1", "unexpected symbol near '='")]
+    [InlineData("if ready then", "'end' expected near '<eof>'")]
+    public void The_packer_refuses_a_script_that_does_not_compile_by_file_and_line_in_the_compilers_words(
+        string line, string complaint)
+    {
+        Write("Lua/Main.lua", "function Main() end");
+        Write("Lua/Menu/Label.lua", $"local Label = {{}}\n\n{line}");
+
+        var mistake = Assert.Throws<ContentException>(Pack);
+
+        Assert.Equal($"{Folder["content/Lua/Menu/Label.lua"]}:3: {complaint}", mistake.Message);
+    }
+
     [Fact]
     public void The_manifest_lists_indirect_needs_and_assets_may_refer_to_each_other()
     {

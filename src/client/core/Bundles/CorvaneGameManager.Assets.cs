@@ -5,7 +5,7 @@ public sealed partial class CorvaneGameManager
     /// <summary>
     /// The asset root, ending in "/": the persistent copy once a download has completed, until then the package.
     /// </summary>
-    public string GetAssetPath() => (IsFristRun || IsExceLocalRes ? localStreamingPath : WriteFilesPath) + "/";
+    public string GetAssetPath() => (RunsPackage ? localStreamingPath : WriteFilesPath) + "/";
 
     public string GetResPath() => GetAssetPath() + "res/";
 
@@ -28,6 +28,9 @@ public sealed partial class CorvaneGameManager
         EngineConsole.Info("load success tag = " + atlas);
         receive(atlas);
     }
+
+    /// <summary>Whether the assets come from the package, not from an installed update.</summary>
+    private bool RunsPackage => IsFristRun || IsExceLocalRes;
 
     private string BundlePathOf(string adPath) => GetAssetPath() + BundleNames.OfAssetPath(adPath);
 }

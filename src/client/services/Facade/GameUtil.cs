@@ -21,7 +21,10 @@ public sealed partial class GameUtil
     /// <summary>Ends the application after this frame.</summary>
     public static void QuitGame() => Application.Quit();
 
-    /// <summary>Goes back to the first scene and starts the scripts afresh, from the newest resources.</summary>
+    /// <summary>
+    /// Goes back to the first scene and starts the scripts afresh, from the newest resources: an installed update, or else
+    /// the content folder as it is now, packed again first if it has changed.
+    /// </summary>
     public static void ReStart()
     {
         Game.ReStart();

@@ -7,6 +7,7 @@ public static class Application
     private const int BackgroundFrameRate = 10;
 
     private static IClock clock = new ManualClock();
+    private static Action? refreshPackage;
 
     /// <summary>Raised as the engine stops, once all scene objects are gone: the last chance to close files.</summary>
     public static event Action? Stopping;
@@ -43,7 +44,7 @@ public static class Application
     {
         MainThread.Reset();
         using var onMainThread = MainThread.Enter();
-        (clock, Platform, Settings) = (options.Clock, options.Platform, options.Settings);
+        (clock, Platform, Settings, refreshPackage) = (options.Clock, options.Platform, options.Settings, options.RefreshPackage);
         (TargetFrameRate, RunInBackground, IsPaused, IsQuitting, ExitStatus) = (60, false, false, false, 0);
         Time.Reset(clock);
         Input.Reset();
@@ -57,6 +58,13 @@ public static class Application
         if (options.Package is not null && options.LoadsFirstScene)
             Scenes.LoadFirst();
     }
+
+    /// <summary>
+    /// Brings the package up to date with what it is made from, where that may change, so that what is loaded from it next
+    /// is new. The built-in resources are open already, and stay as they were.
+    /// </summary>
+    /// <exception cref="ContentException">What the package is made from has a mistake; the package stays as it was.</exception>
+    public static void RefreshPackage() => refreshPackage?.Invoke();
 
     /// <summary>Runs frames at the target rate until the application quits.</summary>
     public static void Run()

@@ -11,6 +11,12 @@ public sealed record EngineOptions
     /// <summary>The application package; without one there are no built-in resources and no first scene.</summary>
     public string? Package { get; init; }
 
+    /// <summary>
+    /// Brings the package up to date with what it is made from, such as a content folder that is being edited; null for a
+    /// package that is made once. <see cref="Application.RefreshPackage"/> calls it.
+    /// </summary>
+    public Action? RefreshPackage { get; init; }
+
     /// <summary>Off, the engine has the package's resources but starts with an empty scene.</summary>
     public bool LoadsFirstScene { get; init; } = true;
 
