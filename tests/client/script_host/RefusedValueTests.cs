@@ -10,7 +10,28 @@ public sealed class RefusedValueTests : ClientTest
         grid = Engine.SceneObject.New("grid"):AddComponent(UICircularScrollView)
         detail = Engine.SceneObject.New("detail"):AddComponent(Engine.LevelOfDetailGroup)
         detail.Levels = { Engine.DetailLevel.New() }
+        click = Engine.SceneObject.New("click"):AddComponent(ClickTransition)
+        panel = Engine.SceneObject.New("panel"):AddComponent(Engine.UI.InterfaceRectangle)
         """);
+
+    [Theory]
+    [InlineData("Tweens.Tween.Scale(click.Transform, Engine.Vector3.New(1/0, 1, 1), 1)", "Scale must be finite")]
+    [InlineData("Tweens.Tween.Move(click.Transform, Engine.Vector3.New(0/0, 0, 0), 1)", "Move must be finite")]
+    [InlineData("Tweens.Tween.Turn(click.Transform, Engine.Vector3.New(0, -1/0, 0), 1)", "Turn must be finite")]
+    [InlineData("Tweens.Tween.Slide(panel, Engine.Vector2.New(0, 0/0), 1)", "Slide must be finite")]
+    [InlineData("click.normalScale = 1/0", "normalScale must be finite")]
+    [InlineData("click.selectedScale = 0/0", "selectedScale must be finite")]
+    [InlineData("click.duration = -1/0", "duration must be finite")]
+    public void A_tween_target_or_transition_value_that_is_not_finite_is_refused_before_it_fails(string script, string expected)
+    {
+        var error = ErrorOf("\n" + script);
+        Run("click:Reset() click:OnPointerClick(nil)");
+        Step(3);
+
+        Assert.StartsWith("test.lua:2: ", error);
+        Assert.Contains(expected, error);
+        Assert.Empty(Log.Errors);
+    }
 
     [Theory]
     [InlineData("fx.MaxParticles = 1e9", "MaxParticles must be from 0 to 100000, not 1000000000.")]
