@@ -54,6 +54,6 @@ public sealed partial class LuaState
         return cause as LuaException ?? new LuaException(AppType, error, cause);
     }
 
-    private static InvalidOperationException TooDeep() =>
+    private static CallDepthException TooDeep() =>
         new($"scripts and native code have called each other {MaxCallDepth} levels deep");
 }
