@@ -64,7 +64,7 @@ public abstract class Component : EngineObject
     [ScriptHidden]
     public void StopAllTasks() => TaskScheduling.StopAll(this);
 
-    // The object's own destruction takes its components along, as the application ends.
+    // A component of a kept object goes only with the object, as the application ends.
     private protected override void EnsureDestructible()
     {
         if (!SceneObject.IsDying)
