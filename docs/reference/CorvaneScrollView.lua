@@ -15,7 +15,7 @@ CorvaneScrollView = {}
 ---@param callBack? function
 function CorvaneScrollView:Init(callBack) end
 
----Shows a new list of that many rows; from its start, unless it is as long as the last.
+---Shows a new list of that many rows, at most 1,000,000; from its start, unless it is as long as the last.
 ---@param num integer
 function CorvaneScrollView:ShowList(num) end
 

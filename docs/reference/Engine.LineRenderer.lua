@@ -6,7 +6,7 @@ Engine = Engine or {}
 ---A ribbon through points in the world that always turns its face to the camera.
 ---@class Engine.LineRenderer: Engine.Renderer
 ---@field Points Engine.Vector3[] (read-only) The points, in the world; a new line has two.
----@field PointCount integer Points that are added lie at the origin.
+---@field PointCount integer Points that are added lie at the origin. A line has at most 100,000.
 ---@field Width number
 ---@field StartColor Engine.Color
 ---@field EndColor Engine.Color

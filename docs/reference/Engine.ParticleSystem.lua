@@ -8,9 +8,9 @@ Engine = Engine or {}
 ---@field PlaysWhenEnabled boolean Whether the system plays by itself whenever it is enabled.
 ---@field Loops boolean Whether a new round begins when one ends.
 ---@field Duration number The seconds of one round.
----@field Rate number Particles a second while the system plays.
----@field Burst integer Particles at the start of each round.
----@field MaxParticles integer No particle is emitted while this many live.
+---@field Rate number Particles a second while the system plays, at most 100,000.
+---@field Burst integer Particles at the start of each round, at most 100,000.
+---@field MaxParticles integer No particle is emitted while this many live; at most 100,000.
 ---@field Lifetime number The seconds that a particle lives.
 ---@field Speed number
 ---@field Spread number How far, in degrees, a particle's direction strays from the up axis; 180 is every way.

@@ -10,6 +10,7 @@ Engine = Engine or {}
 ---@field Layer integer The index of the object's layer, 0 to 31.
 ---@field IsActive boolean (read-only) The object's own active flag; an inactive ancestor still switches it off.
 ---@field IsActiveInScene boolean (read-only) Whether the object and all its ancestors are active.
+---@field LivesUntilQuit boolean (read-only) Whether the object lives until the application ends, as one that the application cannot do without: it and its components cannot be destroyed, switched off or moved.
 Engine.SceneObject = {}
 
 ---Adds a new component of that class. A kind of transform takes the place of the object's present one.

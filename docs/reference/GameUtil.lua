@@ -168,7 +168,7 @@ function GameUtil.QuitGame() end
 ---Goes back to the first scene and starts the scripts afresh, from the newest resources: an installed update, or else the content folder as it is now, packed again first if it has changed.
 function GameUtil.ReStart() end
 
----Adds empty places to a level of the object's level-of-detail group; a negative count drops the last, never all.
+---Adds empty places to a level of the object's level-of-detail group, up to 1,000 places; a negative count drops the last, never all.
 ---@param gobj Engine.SceneObject
 ---@param lodIndex integer
 ---@param growCount integer

@@ -31,7 +31,7 @@ function UICircularScrollView:Init(callBack, onClickCallBack, onButtonClickCallB
 ---@param numStr string
 function UICircularScrollView:ShowList(numStr) end
 
----Shows a new list of that many cells, scrolled to a line that is counted from 1.
+---Shows a new list of that many cells, at most 1,000,000, scrolled to a line that is counted from 1.
 ---@param num integer
 ---@param StartShowNum integer
 function UICircularScrollView:ShowList(num, StartShowNum) end

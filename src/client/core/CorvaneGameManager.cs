@@ -77,7 +77,9 @@ public sealed partial class CorvaneGameManager : Component
         Screen.NeverSleep = true;
         Application.TargetFrameRate = 120;
         sharedInstance = this;
-        SceneObject.KeepAcrossScenes();
+
+        // The host application sends its messages here, and everything that the scripts do runs from here.
+        SceneObject.KeepUntilQuit();
         WriteFilesPath = Folders.PrivateData + "/Corvane";
         WriteFilesPathTemp = Folders.PrivateData + "/Temp";
         localStreamingPath = Folders.PackagedAssets + "/Corvane";

@@ -32,7 +32,9 @@ public sealed partial class XFTTS : Component
             return instance;
 
         var carrier = new SceneObject(nameof(XFTTS));
-        carrier.KeepAcrossScenes();
+
+        // Its queues hold requests that the host application is still to answer.
+        carrier.KeepUntilQuit();
         return carrier.AddComponent<XFTTS>();
     }
 

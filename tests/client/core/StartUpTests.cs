@@ -54,6 +54,54 @@ public sealed class StartUpTests
         Assert.Empty(client.Log.Errors);
     }
 
+    [Theory]
+    [InlineData("Engine.SceneObject.Find('GameManager'):Destroy()", "\"GameManager\" lives until the application ends: it cannot be destroyed.")]
+    [InlineData("Engine.SceneObject.Find('GameManager'):DestroyNow()", "\"GameManager\" lives until the application ends: it cannot be destroyed.")]
+    [InlineData("Engine.SceneObject.Find('GameManager').Components[2]:Destroy()", "its CorvaneGameManager cannot be destroyed.")]
+    [InlineData("Engine.SceneObject.Find('GameManager'):SetActive(false)", "\"GameManager\" lives until the application ends: it cannot be deactivated.")]
+    [InlineData("Engine.SceneObject.Find('GameManager').Components[2].Enabled = false", "its CorvaneGameManager cannot be disabled.")]
+    [InlineData("Engine.SceneObject.Find('GameManager').Transform.Parent = Engine.SceneObject.New().Transform", "it cannot be moved.")]
+    [InlineData("Engine.SceneObject.Find('GameManager/SoundManager/BgmAudioSource'):Destroy()", "\"BgmAudioSource\" lives until")]
+    [InlineData("Engine.SceneObject.Find('Engine'):Destroy()", "\"Engine\" lives until the application ends: it cannot be destroyed.")]
+    [InlineData("for _, object in ipairs(Engine.Scenes.AllObjects()) do object:Destroy() end", "lives until the application ends")]
+    public void What_the_client_cannot_do_without_is_refused_to_a_script_and_the_scripts_run_on(string script, string expected)
+    {
+        using var client = new ClientTest();
+        client.Run("ticks = 0 function Update() ticks = ticks + 1 end");
+
+        var error = client.ErrorOf("\n" + script);
+        client.Step(3);
+
+        Assert.StartsWith("test.lua:2: ", error);
+        Assert.Contains(expected, error);
+        Assert.Equal(3, client.Evaluate<int>("ticks"));
+        Assert.True(Game.IsInEffect);
+        Assert.Empty(client.Log.Errors);
+    }
+
+    [Fact]
+    public void A_script_that_clears_the_scene_leaves_what_lives_until_the_end_and_runs_on()
+    {
+        using var client = new ClientTest();
+        var sound = Game.GetSoundManager();
+        client.Run("""
+            ticks = 0 function Update() ticks = ticks + 1 end
+            for _, object in ipairs(Engine.Scenes.AllObjects()) do
+                if not object.LivesUntilQuit then object:Destroy() end
+            end
+            """);
+
+        client.Step(3);
+
+        Assert.Equal(3, client.Evaluate<int>("ticks"));
+        Assert.Empty(Scenes.FindComponents<StartGameLogic>());
+        Assert.All<Component>([Game, Engine.Instance!, .. sound.EffectAudioSource], part => Assert.True(part.IsInEffect));
+        Assert.Empty(client.Log.Errors);
+
+        client.Relaunch();
+        Assert.NotSame(sound, Game.GetSoundManager());
+    }
+
     [Fact]
     public void Name_boards_follow_what_the_scripts_moved_in_the_same_frame_and_go_on_without_scripts()
     {

@@ -111,6 +111,25 @@ public sealed class InterfaceEventTests : InterfaceTest
         Assert.Equal(["button"], TakeHeard());
     }
 
+    [Fact]
+    public void A_listener_that_clicks_its_own_button_fails_at_that_line_when_the_calls_go_too_deep()
+    {
+        Run("""
+            EventBind.AddButtonClick(button.SceneObject, function()
+                button:Click()
+            end)
+            """);
+
+        var clicked = Run("return pcall(button.Click, button)");
+        User.Click(Evaluate<Component>("button"));
+
+        Assert.Equal(false, clicked[0]);
+        Assert.StartsWith(
+            "test.lua:2: Button.Click: scripts and native code have called each other 100 levels deep", (string)clicked[1]!);
+        Assert.All(Log.Errors, error => Assert.StartsWith("test.lua:2: Button.Click: scripts and native code", error));
+        Assert.All(Log.Messages, message => Assert.DoesNotContain(" at Corvane.", message.StackTrace + message.Text));
+    }
+
     private void OperateEverything()
     {
         foreach (var name in (string[])["button", "toggle", "slider"])

@@ -136,6 +136,19 @@ public sealed class MistakeTests : ScriptTest
         ["Lua.FixedUpdate(0.02f)"] = () => Lua.FixedUpdate(0.02f),
     };
 
+    [Theory]
+    [InlineData("Probe.Optional('a', 1, 2)")]
+    [InlineData("Probe.Optional('a', 1, -1)")]
+    [InlineData("Zoo.Dog.Adopt().Best = 2")]
+    [InlineData("require('reflection').type('Unbound').New():Resize(5)")]
+    public void A_number_that_no_member_of_an_enumeration_has_is_refused_with_the_members(string script)
+    {
+        var error = Caught("\n" + script);
+
+        Assert.StartsWith("test.lua:2: ", error);
+        Assert.Matches(@"-?\d+ is not in the enumeration (Zoo\.Dog\.Trick, whose values are Sit 1, Roll 3|Size, whose values are Small 0, Large 1)", error);
+    }
+
     [Fact]
     public void A_module_that_does_not_compile_is_named_with_its_line()
     {

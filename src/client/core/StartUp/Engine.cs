@@ -19,7 +19,9 @@ public sealed class Engine : Component
         Application.RunInBackground = true;
         Screen.NeverSleep = true;
         Application.TargetFrameRate = 60;
-        SceneObject.KeepAcrossScenes();
+
+        // The timers would stop without a word.
+        SceneObject.KeepUntilQuit();
     }
 
     protected override void OnFrame()

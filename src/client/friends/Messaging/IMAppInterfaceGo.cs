@@ -22,7 +22,8 @@ public sealed class IMAppInterfaceGo : Component
         public string? payload { get; set; }
     }
 
-    protected override void OnCreated() => SceneObject.KeepAcrossScenes();
+    // The host application sends its answers to this object by name.
+    protected override void OnCreated() => SceneObject.KeepUntilQuit();
 
     [MessageHandler]
     public void IMPubackForApp(string imMsg)

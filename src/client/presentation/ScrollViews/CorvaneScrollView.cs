@@ -35,16 +35,17 @@ public class CorvaneScrollView : PooledScrollView
     /// </summary>
     public void Init(LuaFunction? callBack) => SetUp(callBack);
 
-    /// <summary>Shows a new list of that many rows; from its start, unless it is as long as the last.</summary>
+    /// <summary>Shows a new list of that many rows, at most 1,000,000; from its start, unless it is as long as the last.</summary>
     public void ShowList(int num)
     {
-        if (num <= 0 || num != cellInfos.Length)
+        num = EntriesOf(num);
+        if (num == 0 || num != cellInfos.Length)
             Offset = 0;
 
         ReleaseShown();
-        cellInfos = new CellInfo[Math.Max(num, 0)];
+        cellInfos = new CellInfo[num];
         Array.Fill(cellInfos, new CellInfo { lens = Along(new Vector2(m_CellObjectWidth, m_CellObjectHeight)) });
-        if (num <= 0)
+        if (num == 0)
         {
             ContentLength = 0;
             return;

@@ -7,6 +7,9 @@ public abstract class PooledScrollView : InterfaceComponent
 {
     private protected static readonly Vector2 TopLeft = Vector2.UnitY;
 
+    // Far beyond any list, while each entry takes a little memory even when it is not shown.
+    private const int MostEntries = 1_000_000;
+
     /// <summary>The gap between cells.</summary>
     public float m_Spacing;
 
@@ -20,6 +23,12 @@ public abstract class PooledScrollView : InterfaceComponent
     private Vector2 planeSize;
 
     private protected abstract bool IsVertical { get; }
+
+    /// <summary>The number of entries of a new list; none for a number below 1.</summary>
+    private protected static int EntriesOf(int num) =>
+        num <= MostEntries
+            ? Math.Max(num, 0)
+            : throw new ArgumentException(FormattableString.Invariant($"A list has at most {MostEntries} entries, not {num}."));
 
     private protected ScrollView View =>
         scrollRect ?? throw new InvalidOperationException($"Call Init on \"{Name}\" before showing a list in it.");

@@ -39,10 +39,10 @@ public partial class UICircularScrollView : PooledScrollView
     /// <summary>Takes the function that fills a cell: callBack(cell, index from 1).</summary>
     public virtual void Init(LuaFunction? callBack) => Init(callBack, null);
 
-    /// <summary>Shows a new list of that many cells, scrolled to a line that is counted from 1.</summary>
+    /// <summary>Shows a new list of that many cells, at most 1,000,000, scrolled to a line that is counted from 1.</summary>
     public virtual void ShowList(int num, int StartShowNum)
     {
-        num = Math.Max(num, 0);
+        num = EntriesOf(num);
         ContentLength = Math.Max(ItemHight * MathF.Ceiling((float)num / CellsInLine), ViewLength);
         Offset = ItemHight * (StartShowNum - 1f);
 

@@ -6,11 +6,13 @@ namespace Corvane.Client;
 [ScriptType(AllMembers = true)]
 public sealed class ClickTransition : Component, IPointerClickReceiver
 {
-    public float normalScale = 1;
-    public float selectedScale = 1.2f;
+    // Properties, so that a value that the scale or the tween would refuse later is refused where it is given.
+    public float normalScale { get; set => field = Finite.Check(value); } = 1;
+
+    public float selectedScale { get; set => field = Finite.Check(value); } = 1.2f;
 
     /// <summary>In seconds.</summary>
-    public float duration = 0.2f;
+    public float duration { get; set => field = Finite.Check(value); } = 0.2f;
 
     private Tween? scaling;
 

@@ -2,16 +2,27 @@ namespace Corvane.Client;
 
 public sealed partial class GameUtil
 {
+    // Far beyond any group: every camera looks through all the places of every level in every frame.
+    private const int MostDetailPlaces = 1000;
+
     /// <summary>
-    /// Adds empty places to a level of the object's level-of-detail group; a negative count drops the last, never all.
+    /// Adds empty places to a level of the object's level-of-detail group, up to 1,000 places; a negative count drops the
+    /// last, never all.
     /// </summary>
     public static void GrowLODRenderers(SceneObject gobj, int lodIndex, int growCount)
     {
-        if (DetailLevelOf(gobj, lodIndex) is not { } level || level.RendererCount + growCount <= 0)
+        if (DetailLevelOf(gobj, lodIndex) is not { } level || (long)level.RendererCount + growCount <= 0)
             return;
 
+        var length = (long)level.RendererCount + growCount;
+        if (length > MostDetailPlaces)
+        {
+            throw new ArgumentException(
+                FormattableString.Invariant($"A level of detail has at most {MostDetailPlaces} places, not {length}."));
+        }
+
         var renderers = level.Renderers;
-        Array.Resize(ref renderers, renderers.Length + growCount);
+        Array.Resize(ref renderers, (int)length);
         level.Renderers = renderers;
     }
 

@@ -44,12 +44,14 @@ public sealed partial class SoundManager
             return;
 
         RestoreVolumes();
-        selfTran = AddChild(parent, "SoundManager");
-        bgmAudioSource = AddSource(selfTran, "BgmAudioSource", BGMMixer);
-        uiAudioSource = AddSource(selfTran, "UIAudioSource", EFCMixer);
-        evnAudio = AddChild(selfTran, "EvnAudio");
-        var folder = AddChild(selfTran, "EffectAudio");
-        effectSlots = new([.. Enumerable.Range(0, MaxEffectCount).Select(_ => AddSource(folder, "EffectAudio", EFCMixer))]);
+        // Under the game manager, they live as long as it: nothing would make them again.
+        selfTran = Lasting(AddChild(parent, "SoundManager"));
+        bgmAudioSource = Lasting(AddSource(selfTran, "BgmAudioSource", BGMMixer));
+        uiAudioSource = Lasting(AddSource(selfTran, "UIAudioSource", EFCMixer));
+        evnAudio = Lasting(AddChild(selfTran, "EvnAudio"));
+        var folder = Lasting(AddChild(selfTran, "EffectAudio"));
+        var slots = Enumerable.Range(0, MaxEffectCount).Select(_ => Lasting(AddSource(folder, "EffectAudio", EFCMixer)));
+        effectSlots = new([.. slots]);
     }
 
     /// <summary>Plays a clip on the source of a <see cref="SoundType"/>.</summary>
@@ -151,8 +153,8 @@ public sealed partial class SoundManager
             DestroyClip(assetName);
         ClearTranfSound();
         EvnAudioSource.Clear();
-        evnAudio.SceneObject.DestroyNow();
-        evnAudio = AddChild(selfTran!, "EvnAudio");
+        foreach (var sound in evnAudio.Children.ToArray())
+            sound.SceneObject.DestroyNow();
     }
 
     private static string ExtensionOf(int assetType) => assetType == 1 ? ".wav" : ".mp3";
@@ -174,6 +176,13 @@ public sealed partial class SoundManager
         var child = new SceneObject(name).Transform;
         child.SetParent(parent, keepWorldPose: false);
         return child;
+    }
+
+    private static T Lasting<T>(T part)
+        where T : Component
+    {
+        part.SceneObject.KeepUntilQuit();
+        return part;
     }
 
     private static AudioSource AddSource(Transform parent, string name, AudioMixerGroup? group)

@@ -20,6 +20,11 @@ public static class Finite
     public static float NotNegative(float value, [CallerMemberName] string name = "") =>
         Check(value, name) >= 0 ? value : throw new ArgumentException($"{name} must be 0 or more, not {value}.");
 
+    public static float Within(float value, float least, float most, [CallerMemberName] string name = "") =>
+        Check(value, name) >= least && value <= most
+            ? value
+            : throw new ArgumentException(FormattableString.Invariant($"{name} must be from {least} to {most}, not {value}."));
+
     /// <summary>The rotation, normalised; all zeros count as no rotation.</summary>
     public static Quaternion Rotation(Quaternion value, [CallerMemberName] string name = "") => value.LengthSquared() switch
     {

@@ -31,6 +31,8 @@ public abstract class Component : EngineObject
         get => enabled;
         set
         {
+            if (!value)
+                SceneObject.EnsureNotKept("disabled", this);
             enabled = value;
             RefreshActivity();
         }
@@ -61,6 +63,13 @@ public abstract class Component : EngineObject
 
     [ScriptHidden]
     public void StopAllTasks() => TaskScheduling.StopAll(this);
+
+    // A component of a kept object goes only with the object, as the application ends.
+    private protected override void EnsureDestructible()
+    {
+        if (!SceneObject.IsDying)
+            SceneObject.EnsureNotKept("destroyed", this);
+    }
 
     internal void Create()
     {

@@ -33,6 +33,12 @@ public sealed partial class SceneObject : EngineObject
 
     internal bool SurvivesSceneChange { get; private set; }
 
+    /// <summary>
+    /// Whether the object lives until the application ends, as one that the application cannot do without: it and its
+    /// components cannot be destroyed, switched off or moved.
+    /// </summary>
+    public bool LivesUntilQuit { get; internal set; }
+
     /// <summary>The first active object of that name, or nil. "A/B" is the child B of an object A.</summary>
     public static SceneObject? Find(string name)
     {
@@ -45,12 +51,36 @@ public sealed partial class SceneObject : EngineObject
 
     public void SetActive(bool active)
     {
+        if (!active)
+            EnsureNotKept("deactivated");
         IsActive = active;
         RefreshActivity();
     }
 
     /// <summary>Lets this top-level object, with its children, outlive scene changes.</summary>
     public void KeepAcrossScenes() => SurvivesSceneChange = true;
+
+    /// <summary>
+    /// Keeps this object until the application ends; see <see cref="LivesUntilQuit"/>. It is at the top level or under
+    /// another such object, so that nothing else can take it along when it goes.
+    /// </summary>
+    [ScriptHidden]
+    public void KeepUntilQuit()
+    {
+        if (Transform.Parent is { SceneObject.LivesUntilQuit: false })
+            throw new InvalidOperationException($"\"{Name}\" is under an object that may go: it cannot be kept until the end.");
+        (LivesUntilQuit, SurvivesSceneChange) = (true, true);
+    }
+
+    /// <summary>Refuses a change that would take the object away from the application, which cannot do without it.</summary>
+    internal void EnsureNotKept(string change, Component? part = null)
+    {
+        if (LivesUntilQuit)
+        {
+            var what = part is null || ReferenceEquals(part, Transform) ? "it" : $"its {part.GetType().Name}";
+            throw new InvalidOperationException($"\"{Name}\" lives until the application ends: {what} cannot be {change}.");
+        }
+    }
 
     /// <summary>Copies the object with its components and children. Under a parent the copy keeps its local pose.</summary>
     public SceneObject Copy(Transform? parent = null) => HierarchyCopy.Make(this, parent);
@@ -99,6 +129,8 @@ public sealed partial class SceneObject : EngineObject
         all.ForEach(component => component.Create());
         all.ForEach(component => component.RefreshActivity());
     }
+
+    private protected override void EnsureDestructible() => EnsureNotKept("destroyed");
 
     private protected override void TearDown()
     {

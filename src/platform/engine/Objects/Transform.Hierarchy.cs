@@ -84,6 +84,7 @@ public partial class Transform
         if (ReferenceEquals(newParent, parent))
             return;
 
+        SceneObject.EnsureNotKept("moved");
         EnsureCanMoveUnder(newParent);
         var (position, worldRotation, scale) = (Position, Rotation, WorldScale);
         var former = Unlink();

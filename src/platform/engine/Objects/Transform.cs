@@ -161,6 +161,7 @@ public partial class Transform : Component
 
     private protected override void EnsureDestructible()
     {
+        base.EnsureDestructible();
         if (ReferenceEquals(SceneObject.Transform, this) && !SceneObject.IsDying)
             throw new InvalidOperationException("A transform goes only with its object: destroy the object instead.");
     }

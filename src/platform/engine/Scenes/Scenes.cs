@@ -76,6 +76,8 @@ public static class Scenes
     internal static void Reset()
     {
         Loads.Clear();
+        foreach (var kept in AllObjects())
+            kept.LivesUntilQuit = false;
         while (Roots.Count > 0)
             Roots[^1].DestroyNow();
         activeFile?.DestroyAssets();

@@ -9,6 +9,9 @@ internal static class TaskScheduling
 
     public static CooperativeTask Start(Component owner, IEnumerator steps)
     {
+        // Taken, it would fail only as it was stepped, far from the caller.
+        if (steps is null)
+            throw new ArgumentNullException(nameof(steps), "A task cannot start without its steps.");
         if (owner.IsDying || !owner.SceneObject.IsActiveInScene)
             throw new InvalidOperationException($"A task cannot start on \"{owner.Name}\", which is inactive or destroyed.");
 

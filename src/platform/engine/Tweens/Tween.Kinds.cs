@@ -13,41 +13,43 @@ public sealed partial class Tween
 
     /// <summary>Moves an object to a position in the world.</summary>
     public static Tween Move(Transform target, Vector3 to, float seconds) => Of(
-        target, nameof(Move), seconds, () => target.Position,
-        (from, part) => target.Position = Vector3.Lerp(from, to, part));
+        target, nameof(Move), seconds, Finite.Check(to), () => target.Position,
+        (from, end, part) => target.Position = Vector3.Lerp(from, end, part));
 
     /// <summary>Moves an interface rectangle to an anchored position.</summary>
     public static Tween Slide(InterfaceRectangle target, Vector2 to, float seconds) => Of(
-        target, nameof(Move), seconds, () => target.AnchoredPosition,
-        (from, part) => target.AnchoredPosition = Vector2.Lerp(from, to, part));
+        target, nameof(Move), seconds, Finite.Check(to), () => target.AnchoredPosition,
+        (from, end, part) => target.AnchoredPosition = Vector2.Lerp(from, end, part));
 
     /// <summary>Turns an object to local Euler angles; 360 degrees more than it has make a whole turn.</summary>
     public static Tween Turn(Transform target, Vector3 to, float seconds) => Of(
-        target, nameof(Turn), seconds, () => target.LocalEulerAngles,
-        (from, part) => target.LocalEulerAngles = Vector3.Lerp(from, to, part));
+        target, nameof(Turn), seconds, Finite.Check(to), () => target.LocalEulerAngles,
+        (from, end, part) => target.LocalEulerAngles = Vector3.Lerp(from, end, part));
 
     /// <summary>Brings an object to a local scale.</summary>
     public static Tween Scale(Transform target, Vector3 to, float seconds) => Of(
-        target, nameof(Scale), seconds, () => target.LocalScale,
-        (from, part) => target.LocalScale = Vector3.Lerp(from, to, part));
+        target, nameof(Scale), seconds, Finite.Check(to), () => target.LocalScale,
+        (from, end, part) => target.LocalScale = Vector3.Lerp(from, end, part));
 
     /// <summary>Brings an image or a text to a colour.</summary>
     public static Tween Recolor(Graphic target, Color to, float seconds) => Of(
-        target, nameof(Recolor), seconds, () => target.Color,
-        (from, part) => target.Color = Color.Lerp(from, to, part));
+        target, nameof(Recolor), seconds, to, () => target.Color,
+        (from, end, part) => target.Color = Color.Lerp(from, end, part));
 
     /// <summary>Brings an image or a text to an opacity.</summary>
     public static Tween Fade(Graphic target, float to, float seconds) => Of(
-        target, nameof(Recolor), seconds, () => target.Color.A,
-        (from, part) => target.Color = target.Color with { A = float.Lerp(from, to, part) });
+        target, nameof(Recolor), seconds, to, () => target.Color.A,
+        (from, end, part) => target.Color = target.Color with { A = float.Lerp(from, end, part) });
 
-    private static Tween Of<T>(EngineObject target, string property, float seconds, Func<T> read, Action<T, float> write)
+    // A target that the property would refuse comes checked: in a later frame its step would fail far from the line that gave it.
+    private static Tween Of<T>(
+        EngineObject target, string property, float seconds, T to, Func<T> read, Action<T, T, float> write)
     {
         ArgumentNullException.ThrowIfNull(target);
         return new Tween(target, property, seconds, () =>
         {
             var from = read();
-            return part => write(from, part);
+            return part => write(from, to, part);
         });
     }
 }

@@ -23,7 +23,8 @@ public sealed partial class Tween
 
     private Tween(EngineObject? target, string? property, float seconds, Func<Action<float>> begin)
     {
-        (this.target, this.property, this.seconds, this.begin) = (target, property, Math.Max(Finite.Check(seconds), 0), begin);
+        (this.target, this.property, this.begin) = (target, property, begin);
+        this.seconds = Math.Max(Finite.Check(seconds, nameof(seconds)), 0);
         Running.Add(this);
     }
 

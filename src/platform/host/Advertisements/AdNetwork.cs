@@ -39,7 +39,8 @@ public sealed class AdNetwork : Component
 
     internal static bool IsToldToFail(string step) => Application.Settings["ads.fail"] == step;
 
-    protected override void OnCreated() => SceneObject.KeepAcrossScenes();
+    // The advertisements that it has handed out report to it.
+    protected override void OnCreated() => SceneObject.KeepUntilQuit();
 
     protected override void OnPause(bool paused) => AppStateChanged?.Invoke(paused ? AppState.Background : AppState.Foreground);
 

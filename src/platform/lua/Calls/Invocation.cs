@@ -42,10 +42,11 @@ internal struct Invocation : IDisposable
         var index = top + 2 + position;
         if (stack.IsNil(index))
             return default;
+        stack.State.Refusal = null;
         return stack.TryRead(index, out T value)
             ? value
-            : throw stack.State.ExceptionFor(
-                $"bad result of a script function ({Converter<T>.Instance.Name} expected, got {stack.Describe(index)})");
+            : throw stack.State.ExceptionFor(stack.State.Explained(
+                $"bad result of a script function ({Converter<T>.Instance.Name} expected, got {stack.Describe(index)})"));
     }
 
     public readonly void Dispose()

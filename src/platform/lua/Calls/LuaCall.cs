@@ -26,11 +26,14 @@ public readonly struct LuaCall
     public LuaType TypeOf(int index) => index <= Count ? Stack.TypeAt(index) : LuaType.None;
 
     /// <summary>An argument that must be there and be of this type.</summary>
-    public T Get<T>(int index) =>
-        TryGet(index, out T value)
+    public T Get<T>(int index)
+    {
+        State.Refusal = null;
+        return TryGet(index, out T value)
             ? value
-            : throw new ArgumentException(
-                $"bad argument #{index} ({Converter<T>.Instance.Name} expected, got {Describe(index)})");
+            : throw new ArgumentException(State.Explained(
+                $"bad argument #{index} ({Converter<T>.Instance.Name} expected, got {Describe(index)})"));
+    }
 
     /// <summary>Reads an argument that is not nil.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -99,14 +102,14 @@ public readonly struct LuaCall
     {
         var kind = function.Name.EndsWith(".New", StringComparison.Ordinal) ? "ctor method" : "method";
         var given = string.Join(", ", Enumerable.Range(1, Count).Select(Describe));
-        return Fail($"invalid arguments to {kind}: {function.Name}\n\texpected {expected}\n\tgot ({given})");
+        return Fail(State.Explained($"invalid arguments to {kind}: {function.Name}\n\texpected {expected}\n\tgot ({given})"));
     }
 
     /// <summary>Ends an access to a variable with the error that its object or its new value is wrong.</summary>
     public int VariableMismatch<TOwner>(string expected) =>
         typeof(TOwner) != typeof(object) && !TryGet<TOwner>(1, out _)
             ? Fail($"cannot use {function.Name} of a {Describe(1)}")
-            : Fail($"invalid value for {function.Name} ({expected} expected, got {DescribeValue(2)})");
+            : Fail(State.Explained($"invalid value for {function.Name} ({expected} expected, got {DescribeValue(2)})"));
 
     internal int Fail(string message, bool hasPosition)
     {

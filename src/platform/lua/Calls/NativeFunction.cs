@@ -46,6 +46,7 @@ internal sealed unsafe class NativeFunction
         var state = function.State;
         var caller = state.RunningThread;
         state.RunningThread = thread;
+        state.Refusal = null;
         int results;
         try
         {

@@ -11,6 +11,17 @@ public sealed partial class LuaState
     /// <summary>The exception that was last turned into a script error.</summary>
     internal Exception? LastException { get; set; }
 
+    /// <summary>Why a value of the right type was refused in the native call that runs now, for its error to tell.</summary>
+    internal string? Refusal { get; set; }
+
+    /// <summary>The error message with the reason for a refusal, if there was one; the reason is told once.</summary>
+    internal string Explained(string message)
+    {
+        var reason = Refusal;
+        Refusal = null;
+        return reason is null ? message : $"{message}\n\t{reason}";
+    }
+
     internal NativeFunction NewNativeFunction(string name, LuaNativeFunction body)
     {
         var function = new NativeFunction(this, name, body);
@@ -43,6 +54,6 @@ public sealed partial class LuaState
         return cause as LuaException ?? new LuaException(AppType, error, cause);
     }
 
-    private static InvalidOperationException TooDeep() =>
+    private static CallDepthException TooDeep() =>
         new($"scripts and native code have called each other {MaxCallDepth} levels deep");
 }

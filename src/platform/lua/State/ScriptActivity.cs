@@ -15,6 +15,13 @@ public static class ScriptActivity
     /// <summary>Whether the script call that was running at the earlier moment is still running: it has not returned.</summary>
     public static bool HasNotReturnedSince(Sample earlier) => earlier.IsRunning && Now == earlier;
 
+    /// <summary>
+    /// Whether native code that catches the exception, as a callback's failure, is to let it go on to the script that called
+    /// it. The limit on nested calls, reached inside a callback, is the error of the script line that made the call.
+    /// </summary>
+    public static bool MustReachScript(Exception exception) =>
+        Volatile.Read(ref depth) > 0 && exception is CallDepthException or { InnerException: CallDepthException };
+
     // Only the outermost entry counts; the calls that a script makes back into native code stay inside it.
     internal static void Enter()
     {

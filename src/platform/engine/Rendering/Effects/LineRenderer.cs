@@ -6,6 +6,9 @@ namespace Corvane.Engine;
 [ScriptType("Engine", AllMembers = true)]
 public sealed class LineRenderer : Renderer
 {
+    // Far beyond any line, and a ribbon is built anew in every frame.
+    private const int MostPoints = 100_000;
+
     private static readonly MeshBuilder Builder = new();
     private static readonly Material Plain = new(Shader.Unlit) { Blending = Blending.Alpha };
 
@@ -16,7 +19,7 @@ public sealed class LineRenderer : Renderer
     /// <summary>The points, in the world; a new line has two.</summary>
     public List<Vector3> Points { get; } = [Vector3.Zero, Vector3.Forward];
 
-    /// <summary>Points that are added lie at the origin.</summary>
+    /// <summary>Points that are added lie at the origin. A line has at most 100,000.</summary>
     [Transient]
     public int PointCount
     {
@@ -24,7 +27,7 @@ public sealed class LineRenderer : Renderer
         set
         {
             var before = Points.Count;
-            CollectionsMarshal.SetCount(Points, value);
+            CollectionsMarshal.SetCount(Points, Counts.Check(value, MostPoints));
             CollectionsMarshal.AsSpan(Points)[Math.Min(before, value)..].Clear();
         }
     }

@@ -9,6 +9,9 @@ namespace Corvane.Engine;
 [ScriptType("Engine", AllMembers = true)]
 public sealed partial class ParticleSystem : Renderer
 {
+    // Far beyond any effect, and still little memory: each particle is drawn anew in every frame.
+    private const int MostParticles = 100_000;
+
     private readonly List<Particle> particles = [];
     private float roundTime;
     private float owed;
@@ -25,14 +28,14 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>The seconds of one round.</summary>
     public float Duration { get; set => field = Finite.Positive(value); } = 1;
 
-    /// <summary>Particles a second while the system plays.</summary>
-    public float Rate { get; set => field = Finite.NotNegative(value); } = 10;
+    /// <summary>Particles a second while the system plays, at most 100,000.</summary>
+    public float Rate { get; set => field = Finite.Within(value, 0, MostParticles); } = 10;
 
-    /// <summary>Particles at the start of each round.</summary>
-    public int Burst { get; set; }
+    /// <summary>Particles at the start of each round, at most 100,000.</summary>
+    public int Burst { get; set => field = Counts.Check(value, MostParticles); }
 
-    /// <summary>No particle is emitted while this many live.</summary>
-    public int MaxParticles { get; set; } = 1000;
+    /// <summary>No particle is emitted while this many live; at most 100,000.</summary>
+    public int MaxParticles { get; set => field = Counts.Check(value, MostParticles); } = 1000;
 
     /// <summary>The seconds that a particle lives.</summary>
     public float Lifetime { get; set => field = Finite.Positive(value); } = 2;
