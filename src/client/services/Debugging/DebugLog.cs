@@ -78,9 +78,9 @@ public sealed class DebugLog : IConsoleLog
         }
 
         Version++;
-        if (message.Type == ConsoleMessageType.Log)
+        if (message.Type == ConsoleMessageType.Log || message.WithStackTrace == "")
         {
-            LogServiceHandler.Instance.AddLog(message.WithStackTrace, LogServiceType.Info, 0, LogTerminalType.Client);
+            LogServiceHandler.Instance.AddLog(message.WithStackTrace, TypeOf(message), 0, LogTerminalType.Client);
             return;
         }
 
