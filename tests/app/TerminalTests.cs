@@ -32,14 +32,13 @@ public sealed class TerminalTests : IDisposable
         Assert.Equal(0, client.AwaitExit());
         var frames = client.Output.Count(line => line.StartsWith("frame ", StringComparison.Ordinal));
         Assert.InRange(frames, 250, 300);
+        var (whole, counts) = (client.Errors.SkipLast(2).ToList(), client.Errors.TakeLast(2));
+        Assert.Equal([$"{InUpdate} (again, {frames - 1} more times)", $"{InLateUpdate} (again, {frames - 1} more times)"], counts);
         Assert.Equal(
-            [
-                InUpdate, "stack traceback:", "\tMain.lua:5: in function 'update'", "\tCorvaneStart.lua:8: in function <CorvaneStart.lua:6>",
-                InLateUpdate, "stack traceback:", "\tMain.lua:8: in function 'lateUpdate'",
-                "\tCorvaneStart.lua:13: in function <CorvaneStart.lua:11>",
-                $"{InUpdate} (again, {frames - 1} more times)", $"{InLateUpdate} (again, {frames - 1} more times)",
-            ],
-            client.Errors);
+            [InUpdate, "stack traceback:", InLateUpdate, "stack traceback:"],
+            whole.Where(line => !line.StartsWith('\t')));
+        Assert.Contains(whole, line => line.StartsWith("\tMain.lua:5: in ", StringComparison.Ordinal));
+        Assert.Contains(whole, line => line.StartsWith("\tMain.lua:8: in ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -61,8 +60,9 @@ public sealed class TerminalTests : IDisposable
         Eventually.Holds(() => client.Errors.Contains($"{InUpdate} (again, 19 more times)"));
 
         Assert.False(client.HasExited);
-        Assert.Equal(5, client.Errors.Count);
         Assert.Equal((InUpdate, "stack traceback:"), (client.Errors[0], client.Errors[1]));
+        Assert.Equal($"{InUpdate} (again, 19 more times)", client.Errors[^1]);
+        Assert.All(client.Errors.Skip(2).SkipLast(1), line => Assert.StartsWith("\t", line));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class SampleStudioTests : ClientTest
         Click("Record a video");
         StepFor(1);
         Pick("Terrain");
-        StepUntil(() => Toast != "");
+        StepUntil(() => Toast != "" && SceneObject.Find("Hud/MenuButton") != null);
 
         var file = Assert.Single(Directory.GetFiles(Path.Combine(Folders.PrivateData, "Recordings"), "*.mp4"));
         var place = $"Recordings/{Path.GetFileName(file)}";
