@@ -16,6 +16,7 @@ local TouchControls = require("UI.TouchControls")
 
 local Travel = {}
 local visits, entries = {}, {} -- by scene
+local leaving = {} -- functions to call as any visit ends
 local current
 local lastArrived -- the scene that the way back leads to
 local loading -- the load under way: its scene, and what to do should it fail
@@ -28,6 +29,7 @@ end
 local function leave()
     Hud.close()
     showControls(false)
+    for _, listener in ipairs(leaving) do listener() end
     if current and current.leave then current.leave() end
     current = nil
 end
@@ -98,6 +100,11 @@ function Travel.to(scene)
     Kit.caption(curtain, "Loading the " .. scene)
     local function lift() curtain:Destroy() end
     Travel.load(scene, nil, lift, lift)
+end
+
+--- Has a function called whenever the player sets out for another scene, while the scene that he leaves is still there.
+function Travel.onLeaving(listener)
+    table.insert(leaving, listener)
 end
 
 --- Makes a list of visits known, and ends the menu with an entry for each.

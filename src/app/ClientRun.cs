@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Corvane.Client;
 using Corvane.Desktop;
 using Corvane.Lua;
 using Corvane.Packer;
@@ -11,6 +12,9 @@ internal static class ClientRun
     public static int Run(RunOptions options)
     {
         EngineConsole.Written += Terminal.Write;
+
+        // What a restart of the scripts brings is shown afresh, so that an error that outlives an edit is seen to.
+        LuaManager.Starting += Terminal.Flush;
         var settings = options.SettingsFile is { } file ? OperatorSettings.Load(file) : new OperatorSettings();
         TypeCatalog.Use(Composition.Assemblies);
         ReflectionModule.Use(Composition.Assemblies);

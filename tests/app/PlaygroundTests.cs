@@ -63,12 +63,14 @@ public sealed class PlaygroundTests : ClientTest
     [InlineData(1)]
     [InlineData(0.6)]
     [InlineData(0.4)]
+    [InlineData(0.2)]
+    [InlineData(0.05)]
     public void The_player_walks_up_every_step_onto_the_deck_at_a_walk_as_at_a_run(float lean)
     {
         PutAt(new Vector3(9, 0, 17));
 
         Run(FormattableString.Invariant($"require('World.Player').setStick({-lean}, 0)"));
-        for (var step = 0; step < 1000 && Position.X > 1; step++)
+        for (var step = 0; step < 400 / lean && Position.X > 1; step++)
             Step();
 
         Assert.InRange(Position.X, -2, 1);

@@ -1,6 +1,7 @@
 -- Photos and videos of what the camera sees, with the time of day and the weather to choose.
 
 local Assets = require("Assets")
+local Travel = require("Travel")
 local Hud = require("UI.Hud")
 local Kit = require("UI.Kit")
 local Recorder = ReplayCamServiceApi
@@ -65,20 +66,29 @@ local function isFilming()
     return sign ~= nil and not sign.IsDestroyed -- like the video, it ends with its scene
 end
 
+local function stopVideo()
+    tellVideo("Saving the video…")
+    Recorder.StopReplayCamRecording(lens(), function(path)
+        tellVideo("Video saved as " .. placeOf(path))
+        Hud.toast("Saved as " .. placeOf(path))
+    end)
+    sign:Destroy()
+    sign = nil
+end
+
 local function startOrStopVideo()
     if isFilming() then
-        tellVideo("Saving the video…")
-        Recorder.StopReplayCamRecording(lens(), function(path)
-            tellVideo("Video saved as " .. placeOf(path))
-            Hud.toast("Saved " .. placeOf(path))
-        end)
-        sign:Destroy()
-        sign = nil
+        stopVideo()
     else
         Recorder.StartReplayCamRecording(lens())
         sign = Assets.create("UI/RecordingSign")
     end
 end
+
+-- A video would end with its scene without a word; it ends before, as the Stop button ends it.
+Travel.onLeaving(function()
+    if isFilming() then stopVideo() end
+end)
 
 Hud.add("Camera", function(column, panel)
     local function outdoors(class) return Engine.SceneObject.Find("Outdoors"):GetComponent(class) end

@@ -20,6 +20,9 @@ public sealed partial class KVAvatar
     /// <summary>Whether it stands on an object of the water layer.</summary>
     public bool isSwimming;
 
+    /// <summary>Whether the ground rises ahead, so that the move climbs; gravity then does not hold it back.</summary>
+    internal bool isClimbing;
+
     private Collider? hitCollider;
     private BeltBind? belt;
 
@@ -46,24 +49,30 @@ public sealed partial class KVAvatar
 
     private void CheckGround()
     {
-        (isProjectOnPlane, groundNormal) = (true, Vector3.Up);
+        (isProjectOnPlane, groundNormal, isClimbing) = (true, Vector3.Up, false);
         var (origin, facing) = (rigidbody.Position + checkPoint, rigidbody.Rotation);
-        if (GroundBelow(origin, checkDistance) is not { } below)
+        var below = GroundBelow(origin, checkDistance);
+
+        // A step or slope ahead tilts the move upward. The look is taken from the front of the capsule, which is as near
+        // to a step as the body comes: from its middle, a step would only ever be met by the capsule's round bottom,
+        // which rides up it at a run and not at a walk. Half way up a step the ground below is out of reach, and the climb
+        // goes on from the feet; a fall does not turn into one.
+        var reach = capsule.Radius + LookAhead;
+        var ahead = GroundBelow(origin + Vector3.Transform(Vector3.Forward * reach, facing), checkDistance);
+        var from = below?.Point ?? rigidbody.Position;
+        isClimbing = ahead is { Point.Y: var next } && next > from.Y && (below is not null || isGround);
+        if (below is null && !isClimbing)
         {
             (hitCollider, isGround, isSwimming) = (null, false, false);
             return;
         }
 
-        // A step or slope ahead tilts the move upward. The look is taken from the front of the capsule, which is as near
-        // to a step as the body comes: from its middle, a step would only ever be met by the capsule's round bottom,
-        // which rides up it at a run and not at a walk.
-        var reach = capsule.Radius + LookAhead;
-        var ahead = GroundBelow(origin + Vector3.Transform(Vector3.Forward * reach, facing), checkDistance);
-        groundNormal = ahead is { Point: var next } && next.Y > below.Point.Y
-            ? Vector3.Cross((next - below.Point).Normalized, Vector3.Transform(Vector3.Right, facing))
-            : below.Normal;
+        var ground = below ?? ahead!.Value;
+        groundNormal = isClimbing
+            ? Vector3.Cross((ahead!.Value.Point - from).Normalized, Vector3.Transform(Vector3.Right, facing))
+            : ground.Normal;
         isGround = true;
-        StandOn(below.Collider, below.Normal);
+        StandOn(ground.Collider, ground.Normal);
     }
 
     private void StandOn(Collider ground, Vector3 normal)

@@ -13,11 +13,15 @@ public sealed class LuaManager
     /// <summary>What forwards the ticks; there is none until the scripts' Main has returned.</summary>
     public LuaLopper? lopper { get; private set; }
 
+    /// <summary>Heard as the scripts start, at the first start and at each restart.</summary>
+    public static event Action? Starting;
+
     /// <summary>Creates the state, presents the client to it, and runs Main.lua and its function Main.</summary>
     /// <exception cref="LuaException">A script is missing or has failed.</exception>
     /// <exception cref="ContentException">The script bundle is missing or damaged.</exception>
     public void Init()
     {
+        Starting?.Invoke();
         ConnectLog();
         var state = new LuaState(appType: 0) { ScriptReader = LuaFileUtils.ReadFile };
         GameLuaCmdService.GameLuaRunData.Lua = lua = state;

@@ -123,7 +123,7 @@ public sealed class WholeApplicationTests : IDisposable
         visitor.Choose("Camera");
         visitor.Click("Record a video", until: "shown('Stop recording')");
         visitor.Hold("d", until: "feet().x > 2");
-        visitor.Click("Stop recording", until: "toast():find('Saved Recordings/') and shown('Video saved as Recordings/')");
+        visitor.Click("Stop recording", until: "toast():find('Saved as Recordings/') and shown('Video saved as Recordings/')");
 
         var film = new MediaFile(Assert.Single(Directory.GetFiles(folder["data/Recordings"], "*.mp4")));
         var video = film.Video;

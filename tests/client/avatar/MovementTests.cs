@@ -87,6 +87,24 @@ public sealed class MovementTests : AvatarTest
         Assert.Equal(["4 6"], Events);
     }
 
+    [Theory]
+    [InlineData(0.05, 0.25, 0.25)]
+    [InlineData(0.2, 0.25, 0.25)]
+    [InlineData(1, 0.25, 0.25)]
+    [InlineData(0.2, 0.6, 0)]
+    [InlineData(1, 0.6, 0)]
+    public void It_climbs_a_step_at_any_pace_that_walks_but_not_a_wall(float lean, float height, float stand)
+    {
+        Props.Block(new Vector3(0, height / 2, 2), new Vector3(4, height, 2));
+        avatar.Move(new Vector2(0, lean), speed: 5);
+        for (var step = 0; step < 150 / lean && Body.Position.Z < 2; step++)
+            Step();
+        Step(10);
+
+        Assert.Equal(stand, Body.Position.Y, tolerance: 0.03);
+        Assert.Equal(["4 5"], Events); // never off the ground
+    }
+
     [Fact]
     public void It_swims_on_the_water_layer_and_walks_again_beyond_it()
     {

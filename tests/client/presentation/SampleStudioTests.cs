@@ -26,6 +26,24 @@ public sealed class SampleStudioTests : ClientTest
     }
 
     [Fact]
+    public void A_video_that_ends_because_the_player_travels_says_where_it_went_as_the_stop_button_does()
+    {
+        Pick("Camera");
+        Click("Record a video");
+        StepFor(1);
+        Pick("Terrain");
+        StepUntil(() => Toast != "" && SceneObject.Find("Hud/MenuButton") != null);
+
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(Folders.PrivateData, "Recordings"), "*.mp4"));
+        var place = $"Recordings/{Path.GetFileName(file)}";
+        Assert.Equal($"Saved as {place}", Toast);
+        Pick("Camera");
+        Assert.Contains($"Video saved as {place}", Texts);
+        Assert.Contains("Record a video", Texts);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
     public void The_navigation_line_leads_to_each_gem_until_none_is_left()
     {
         Pick("Treasure hunt");
@@ -43,6 +61,13 @@ public sealed class SampleStudioTests : ClientTest
         Assert.Null(SceneObject.Find("Treasure"));
         Assert.Empty(Log.Errors);
     }
+
+    private static string Toast =>
+        SceneObject.Find("Toast")?.Transform.Find("Message") is { SceneObject.IsActiveInScene: true } message
+            ? message.Find("Label")!.SceneObject.RequireComponent<Text>().Value
+            : "";
+
+    private static IEnumerable<string> Texts => SceneObject.Find("Hud")!.FindComponentsBelow<Text>().Select(text => text.Value);
 
     private void Pick(string entry)
     {

@@ -192,7 +192,63 @@ public sealed class DebugConsoleTests : ClientTest
         Assert.NotNull(Entry<Toggle>("GoogleSDKTestModeState"));
         Assert.Empty(LogLines);
         user.Click(Entry<Button>("Close"));
-        Assert.Single(Notices);
+        Assert.Empty(Notices);
+    }
+
+    [Fact]
+    public void The_notice_counts_the_errors_since_the_log_was_last_in_sight_and_a_restart_of_the_scripts_clears_it()
+    {
+        void FailFor(int frames)
+        {
+            Run("function Update() error('the chest is locked') end");
+            Step(frames);
+            Run("Update = nil");
+            Step();
+        }
+
+        FailFor(2);
+        Assert.Equal("2 script errors", Notices.Single().Label.Value);
+
+        user.Click(Notices.Single().Button);
+        FailFor(3);
+        user.Strike(Key.F1);
+        Assert.Empty(Notices);
+
+        FailFor(1);
+        Assert.Equal("1 script error", Notices.Single().Label.Value);
+        user.Strike(Key.F1); // on the log, the page that it showed last
+        user.Strike(Key.F1);
+        Assert.Empty(Notices);
+
+        FailFor(4);
+        Assert.Equal("4 script errors", Notices.Single().Label.Value);
+        Restart();
+        Assert.Empty(Notices);
+        FailFor(1);
+        Assert.Equal("1 script error", Notices.Single().Label.Value);
+    }
+
+    [Fact]
+    public void A_repeated_error_is_one_line_with_its_count_and_leaves_the_scripts_own_lines_on_the_page()
+    {
+        const string Error = "<color=red>test.lua:1: attempt to index local 'chest' (a nil value)";
+        Run("frames = 0 function Update() frames = frames + 1 print('frame ' .. frames) local chest; print(chest.gold) end");
+        Step(150);
+        Run("Update = nil");
+        user.Strike(Key.F1);
+        user.Click(Panel.LogTab);
+        StepFor(0.3);
+
+        // A line that has gone off the page is counted no further: the error begins a new one, in sight.
+        var lines = LogLines.ToList();
+        Assert.Equal(99, lines.Count);
+        var (error, isMarked) = Assert.Single(lines, line => !line.Text.StartsWith("frame ", StringComparison.Ordinal));
+        Assert.True(isMarked);
+        Assert.StartsWith($"{Error} (51 times)\nstack traceback:", error);
+        Assert.Equal("frame 150", lines[^1].Text);
+
+        var kept = LogServiceHandler.Instance.GetLogs([LogServiceType.Error], [LogTerminalType.Client]);
+        Assert.Equal([$"{Error} (99 times)", $"{Error} (51 times)"], kept.Select(item => item.logstr!.Split('\n')[0]));
     }
 
     [Fact]

@@ -120,8 +120,13 @@ public sealed class SoundTests : ClientTest
     }
 
     [Theory]
-    [InlineData("4, { name = 'Absent' }", "Load Audio Error!!!  assetName  Absent.wav")]
-    [InlineData("4, { path = 'Nowhere' }", "Load Audio Error!!!  assetName  Tone.wav")]
+    [InlineData(
+        "4, { name = 'Absent' }",
+        "Load Audio Error!!!  assetName  Absent.wav: res/tones.ab holds no sound \"Absent\"; its one sound is \"Tone\".")]
+    [InlineData(
+        "4, { path = 'Nowhere' }",
+        "Load Audio Error!!!  assetName  Tone.wav: there is no bundle res/nowhere.ab for the asset path \"Nowhere\"; " +
+        "those with sound are res/other.ab, res/sound.ab and res/tones.ab.")]
     [InlineData("5", "AudioSource not found!!!")]
     public void What_cannot_be_played_is_logged_and_takes_no_slot(string arguments, string error)
     {
@@ -142,7 +147,10 @@ public sealed class SoundTests : ClientTest
 
         Run("play(1) play(1, { path = 'Sound', name = 'Jump' })");
 
-        Assert.Equal(["Load Audio Error!!!  assetName  Jump.wav"], Log.Errors);
+        Assert.Equal(
+            ["Load Audio Error!!!  assetName  Jump.wav: res/sound.ab/Jump.wav: this cannot be read as a AudioClip. " +
+                "The WAV file does not say its format."],
+            Log.Errors);
         Assert.Equal(500, Listen().Hertz, tolerance: 1);
     }
 

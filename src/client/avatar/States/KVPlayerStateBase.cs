@@ -109,6 +109,8 @@ public abstract class KVPlayerStateBase(KVAvatar avatar, PlayerActionStatus stat
         var stride = (avatar.isProjectOnPlane ? Heading.OnPlane(avatar.groundNormal) : Heading) * avatar.moveSpeed;
         if (!avatar.isGround)
             stride.Y += IsZero(carried) ? velocity.Y : Math.Clamp(velocity.Y, FastestFallOnBelt, 0);
+        else if (avatar.isClimbing)
+            stride -= (1 + avatar.gravityMultiplier) * Time.PhysicsStep * Physics.Gravity;
         return stride;
     }
 }

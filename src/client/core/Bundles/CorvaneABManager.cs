@@ -80,24 +80,46 @@ public sealed class CorvaneABManager
     /// <summary>The names of the scenes in the bundles that the manifest lists, in order; slow, for error messages.</summary>
     internal IEnumerable<string> SceneNames()
     {
-        var scenes = CorvaneGameManager.sharedInstance.GetAssetPath() + BundleNames.SceneFolder;
         var names = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var path in Dependencies.Keys.Where(path => path.StartsWith(scenes, StringComparison.Ordinal)))
+        foreach (var (_, bundle) in Look(BundleNames.SceneFolder))
+            names.UnionWith(bundle.AssetNames);
+        return names;
+    }
+
+    /// <summary>
+    /// The names of the bundles of assets that the manifest lists and that hold assets of that kind, from the asset root
+    /// on and in order; slow, for error messages.
+    /// </summary>
+    internal IEnumerable<string> BundlesHolding(Type type) =>
+        [.. Look(BundleNames.AssetFolder).Where(each => each.Bundle.AssetNamesOf(type).Any()).Select(each => each.Name)];
+
+    /// <summary>Each bundle of the manifest whose name begins so, opened for a look, in order of name.</summary>
+    private IEnumerable<(string Name, Bundle Bundle)> Look(string folder)
+    {
+        var root = CorvaneGameManager.sharedInstance.GetAssetPath();
+        foreach (var path in Dependencies.Keys.Where(path => path.StartsWith(root + folder, StringComparison.Ordinal)).Order())
         {
+            Bundle bundle;
             try
             {
-                var bundle = AbCacheDic.GetValueOrDefault(path) ?? Bundle.Open(path);
-                names.UnionWith(bundle.AssetNames);
-                if (!AbCacheDic.ContainsKey(path))
-                    bundle.Unload(withAssets: false);
+                bundle = AbCacheDic.GetValueOrDefault(path) ?? Bundle.Open(path);
             }
             catch (ContentException)
             {
-                // A damaged bundle names no scene; loading it says what is wrong with it.
+                // A damaged bundle holds nothing; loading it says what is wrong with it.
+                continue;
+            }
+
+            try
+            {
+                yield return (path[root.Length..], bundle);
+            }
+            finally
+            {
+                if (!AbCacheDic.ContainsKey(path))
+                    bundle.Unload(withAssets: false);
             }
         }
-
-        return names;
     }
 
     /// <summary>The bundle, or an error that says why it cannot be had.</summary>

@@ -4,9 +4,9 @@ using Corvane.Engine.UI;
 namespace Corvane.Client;
 
 /// <summary>
-/// The small notice that counts the script errors, and opens the debug console on its log. It keeps to the bottom right
-/// corner, below the sample's jump button, where none of the sample's controls or panels ever are, and steps aside while
-/// the console is open.
+/// The small notice that counts the script errors that have not been seen in the log, and opens the debug console on its
+/// log. It keeps to the bottom right corner, below the sample's jump button, where none of the sample's controls or panels
+/// ever are, and steps aside while the console is open.
 /// </summary>
 public sealed class ScriptErrorNotice : Component
 {
@@ -30,10 +30,12 @@ public sealed class ScriptErrorNotice : Component
         return notice;
     }
 
+    /// <summary>Shows the count, or hides the notice for none.</summary>
     internal void Show(int errors)
     {
         count = errors;
-        Label.Value = count == 1 ? "1 script error" : string.Format(CultureInfo.InvariantCulture, "{0:N0} script errors", count);
+        if (count > 0)
+            Label.Value = count == 1 ? "1 script error" : string.Format(CultureInfo.InvariantCulture, "{0:N0} script errors", count);
         Refresh();
     }
 

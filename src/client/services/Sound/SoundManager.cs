@@ -7,6 +7,7 @@ public sealed partial class SoundManager
     public const int MaxEffectCount = 20;
 
     private readonly Dictionary<string, AudioClip> audioClipDic = [];
+    private readonly Dictionary<(string Path, string Name), string> loadProblems = [];
     private Transform? selfTran;
     private Transform evnAudio = null!;
     private AudioSource bgmAudioSource = null!;
@@ -129,10 +130,13 @@ public sealed partial class SoundManager
         // Unloading a bundle destroys its clips, and the bundle can be loaded again.
         if (audioClipDic.TryGetValue(assetName, out var cached) && cached != null)
             return cached;
-        if (TryLoad(adPath, assetName, extension) is { } clip)
+        if (TryLoad(adPath, assetName, out var failure) is { } clip)
             return audioClipDic[assetName] = clip;
 
-        LogService.LogError("Load Audio Error!!!  assetName  " + assetName + extension);
+        // Looking into the bundles is slow, and a sound that is missing may be asked for at every step.
+        if (!loadProblems.TryGetValue((adPath, assetName), out var problem))
+            loadProblems[(adPath, assetName)] = problem = Explain(adPath, assetName, failure);
+        LogService.LogError("Load Audio Error!!!  assetName  " + assetName + extension + ": " + problem);
         return null;
     }
 
@@ -151,6 +155,7 @@ public sealed partial class SoundManager
         effectSlots.FreeAll();
         foreach (var assetName in audioClipDic.Keys)
             DestroyClip(assetName);
+        loadProblems.Clear();
         ClearTranfSound();
         EvnAudioSource.Clear();
         foreach (var sound in evnAudio.Children.ToArray())
@@ -159,17 +164,51 @@ public sealed partial class SoundManager
 
     private static string ExtensionOf(int assetType) => assetType == 1 ? ".wav" : ".mp3";
 
-    private static AudioClip? TryLoad(string adPath, string assetName, string extension)
+    private static AudioClip? TryLoad(string adPath, string assetName, out ContentException? failure)
     {
+        failure = null;
         try
         {
-            return CorvaneGameManager.sharedInstance.LoadAsset<AudioClip>(adPath, assetName, extension);
+            return CorvaneGameManager.sharedInstance.LoadAsset<AudioClip>(adPath, assetName);
         }
-        catch (ContentException)
+        catch (ContentException caught)
         {
+            failure = caught;
             return null;
         }
     }
+
+    /// <summary>Which bundle was looked in and what there is instead, or what is wrong with the bundle or the clip.</summary>
+    private static string Explain(string adPath, string assetName, ContentException? failure)
+    {
+        var (bundles, path) = (CorvaneABManager.sharedInstance, BundleNames.OfAssetPath(adPath));
+        if (!bundles.Dependencies.ContainsKey(CorvaneGameManager.sharedInstance.GetAssetPath() + path))
+        {
+            var withSound = bundles.BundlesHolding(typeof(AudioClip)).ToList() switch
+            {
+                [] => "no bundle holds sound",
+                [var only] => $"the one with sound is {only}",
+                var all => $"those with sound are {Listing(all)}",
+            };
+            return $"there is no bundle {path} for the asset path \"{adPath}\"; {withSound}.";
+        }
+
+        if (failure is not null)
+            return failure.Message;
+
+        var sounds = bundles.GetAssetBundleByPath(CorvaneGameManager.sharedInstance.GetAssetPath() + path)?
+            .AssetNamesOf(typeof(AudioClip)).Order(StringComparer.Ordinal).Select(name => $"\"{name}\"").ToList() ?? [];
+        var known = sounds switch
+        {
+            [] => "it holds none",
+            [var only] => $"its one sound is {only}",
+            _ => $"its sounds are {Listing(sounds)}",
+        };
+        return $"{path} holds no sound \"{assetName}\"; {known}.";
+    }
+
+    private static string Listing(List<string> items) =>
+        items is [var only] ? only : $"{string.Join(", ", items[..^1])} and {items[^1]}";
 
     private static Transform AddChild(Transform parent, string name)
     {

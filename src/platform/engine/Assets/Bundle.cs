@@ -30,6 +30,10 @@ public sealed class Bundle
     /// <summary>The names of the assets that it holds, without their files' endings.</summary>
     public IEnumerable<string> AssetNames => fileNamesByAsset.Select(names => names.Key);
 
+    /// <summary>The names of the assets that load as that kind, such as the sounds; slow, for error messages.</summary>
+    public IEnumerable<string> AssetNamesOf(Type type) =>
+        fileNamesByAsset.Where(names => names.Any(name => AssetFormat.For(name, type) is not null)).Select(names => names.Key);
+
     /// <summary>Opens a bundle file, which may lie inside the application package.</summary>
     /// <exception cref="ContentException">The file is missing or damaged.</exception>
     public static Bundle Open(string path)

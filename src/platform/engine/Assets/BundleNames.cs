@@ -6,8 +6,9 @@ public static class BundleNames
     public const string Manifest = "Corvane";
     public const string Scripts = "luas.ab";
     public const string SceneFolder = "scenes/";
+    public const string AssetFolder = "res/";
 
-    public static string OfAssetPath(string assetPath) => $"res/{assetPath.ToLowerInvariant()}.ab";
+    public static string OfAssetPath(string assetPath) => $"{AssetFolder}{assetPath.ToLowerInvariant()}.ab";
 
     public static string OfScene(string sceneName) => $"{SceneFolder}{sceneName.ToLowerInvariant()}.ab";
 }

@@ -18,6 +18,9 @@ public sealed class DebugConsole
 
     public event Action? Closed;
 
+    /// <summary>Heard whenever the log comes into sight: the console opens on it, or its tab is chosen.</summary>
+    public event Action? LogShown;
+
     public static DebugConsole Current => Instance.Value;
 
     /// <summary>Options objects that belong to the panel itself. They follow those of <see cref="DebugOptions"/>.</summary>
@@ -51,6 +54,8 @@ public sealed class DebugConsole
 
         panel.SceneObject.SetActive(true);
         Opened?.Invoke();
+        if (panel.IsShowingLog)
+            LogShown?.Invoke();
     }
 
     /// <summary>Opens the console on its log.</summary>
@@ -93,6 +98,7 @@ public sealed class DebugConsole
         created.SceneObject.KeepAcrossScenes();
         created.CloseButton.Clicked.Add(_ => Close());
         created.LogPage.Log = Log;
+        created.LogShown += () => LogShown?.Invoke();
         created.ConnectTabs();
         created.Fill(DebugOptions.SROptionsList.Concat(Additions).SelectMany(DebugOption.AllOf));
         return created;

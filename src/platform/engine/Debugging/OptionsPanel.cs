@@ -40,12 +40,17 @@ public sealed class OptionsPanel : Component
 
     internal bool IsShowingLog => LogPage.SceneObject.IsActive;
 
+    /// <summary>Heard whenever the log page is brought into sight.</summary>
+    internal event Action? LogShown;
+
     internal void ShowLog(bool isShown)
     {
         OptionsPage.SetActive(!isShown);
         LogPage.SceneObject.SetActive(isShown);
         OptionsTab.SetQuietly(!isShown);
         LogTab.SetQuietly(isShown);
+        if (isShown)
+            LogShown?.Invoke();
     }
 
     /// <summary>Has the tabs choose the page, beginning with the options.</summary>
