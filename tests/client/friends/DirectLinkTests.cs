@@ -93,44 +93,53 @@ public sealed class DirectLinkTests() : ChatTest(Platform.Desktop)
     }
 
     [Fact]
-    public void A_flood_of_pushes_is_taken_a_share_a_frame_and_its_oldest_are_dropped_with_one_warning()
+    public void A_flood_behind_an_answer_holds_the_broker_back_and_every_package_of_it_is_handled_in_order()
     {
         const int Pushes = 20_000;
         using var server = new ScriptedPeer();
         Application.Settings["chat.broker"] = $"mqtt://127.0.0.1:{server.Port}";
         Connect();
+        Run("FriendApi.FriendList()");
         server.Accept();
         server.Expect(0x82);
+        var request = server.Expect(0x32);
+        var list = request[request[1] + 3];
 
-        Assert.Equal(Pushes, server.Flood(Notification, Pushes));
+        // The answer, then acknowledged pushes, with no pause for the client to catch up.
+        var sent = 0;
+        var flood = new Thread(() => sent = server.Flood(
+            i => i == 0 ? ScriptedPeer.Answer(list, [.. """{"entry":[{"uid":"a"}]}"""u8]) : Notification(i), Pushes + 1));
+        flood.Start();
         var (pulledByFrame, mostWaiting) = (new List<int>(), 0);
-        for (var frame = 0; frame < 10_000 && Pulls().LastOrDefault() != Pushes - 1; frame++)
+        for (var idleFrames = 0; idleFrames < 5_000 && Pulls() < Pushes;)
         {
-            var before = Pulls().Count;
+            var before = Pulls();
             mostWaiting = Math.Max(mostWaiting, IMPackagePool.IMEventsQueue.Count);
             Step();
-            pulledByFrame.Add(Pulls().Count - before);
+            pulledByFrame.Add(Pulls() - before);
+            idleFrames = pulledByFrame[^1] > 0 ? 0 : idleFrames + 1;
             Thread.Sleep(1);
         }
 
-        var pulls = Pulls();
-        Assert.Equal(Pushes - 1, pulls[^1]);
-        Assert.Equal(pulls.Order(), pulls);
-        Assert.InRange(pulls.Count, IMPackagePool.MaxWaiting, Pushes / 2);
-        Assert.InRange(pulledByFrame.Max(), 1, DirectLink.PackagesPerFrame);
+        flood.Join();
+        Assert.Equal(Pushes + 1, sent);
+        Assert.Equal([.. Enumerable.Range(1, Pushes)], PulledHeads());
+        Assert.Equal(["a"], Read("OnFriendList(t)", "IMUid"));
+        Assert.Contains("11", Events);
         Assert.InRange(mostWaiting, 0, IMPackagePool.MaxWaiting);
-        Assert.Single(Log.Lines, line => line.Contains("the oldest are dropped"));
+        Assert.InRange(pulledByFrame.Count(pulled => pulled > 0), 2, int.MaxValue);
+        Assert.Empty(Log.Errors);
 
-        // What a head of N asks for, after a push that reads {"head":N}.
-        List<int> Pulls() =>
-        [
-            .. from line in Log.Lines
-               where line.StartsWith("[IM] Publish topic:MP message:")
-               select int.Parse(line.Split('"')[3], CultureInfo.InvariantCulture),
-        ];
+        int Pulls() => Log.Lines.Count(IsPull);
 
-        static byte[] Notification(int head) =>
-            ScriptedPeer.Packet(0x30, [.. "\0\x02MN"u8, .. Encoding.UTF8.GetBytes($$"""{"head":{{head + 1}},"type":0}""")]);
+        // What each push of {"head":N} asks for is N - 1.
+        List<int> PulledHeads() =>
+            [.. Log.Lines.Where(IsPull).Select(line => int.Parse(line.Split('"')[3], CultureInfo.InvariantCulture) + 1)];
+
+        static bool IsPull(string line) => line.StartsWith("[IM] Publish topic:MP message:", StringComparison.Ordinal);
+
+        static byte[] Notification(int head) => ScriptedPeer.Packet(0x32,
+            [.. "\0\x02MN"u8, (byte)(head >> 8), (byte)head, .. Encoding.UTF8.GetBytes($$"""{"head":{{head}},"type":0}""")]);
     }
 
     [Theory]
