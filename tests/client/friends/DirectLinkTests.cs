@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using TXVN.Networking.MQTT.MQTTClientManager;
 
 namespace Corvane.Friends.Tests;
 
@@ -140,6 +141,22 @@ public sealed class DirectLinkTests() : ChatTest(Platform.Desktop)
 
         static byte[] Notification(int head) => ScriptedPeer.Packet(0x32,
             [.. "\0\x02MN"u8, (byte)(head >> 8), (byte)head, .. Encoding.UTF8.GetBytes($$"""{"head":{{head}},"type":0}""")]);
+    }
+
+    [Fact]
+    public void Requests_past_what_the_broker_leaves_unanswered_are_refused_and_logged_once_with_their_count()
+    {
+        var manager = new MQTTClientManager("127.0.0.1", 1, mqttExtend: null);
+        var waiting = Enumerable.Range(0, ushort.MaxValue).Select(_ => manager.Publish("FRP", "{}", 1, retain: false)).ToList();
+        Assert.DoesNotContain((ushort)0, waiting);
+
+        ushort[] refused = [manager.Publish("FRP", "{}"), manager.Publish("MS", "{}"), manager.Publish("FRP", "{}")];
+        manager.Disconnect();
+
+        Assert.Equal([0, 0, 0], refused);
+        Assert.Equal(2, Log.Errors.Count);
+        Assert.Contains("The request FRP is not sent: MQTT protocol error: InflightQueueFull", Log.Errors[0]);
+        Assert.Contains("3 requests were not sent on this connection", Log.Errors[1]);
     }
 
     [Theory]

@@ -11,6 +11,7 @@ public sealed partial class MQTTClientManager
     private const int KeepAliveSeconds = 15;
 
     private readonly MqttClient? client;
+    private readonly RefusedRequests refused = new();
 
     // The topic of each request that may yet be answered. Written by the caller, read on the client's event thread.
     private readonly Dictionary<ushort, string> topicDict = [];
@@ -40,6 +41,7 @@ public sealed partial class MQTTClientManager
         client.MqttMsgSubscribed += MqttMsgSubscribedEvent;
         client.MqttMsgUnsubscribed += MqttMsgUnsubscribedEvent;
         client.MqttMsgPublished += (_, unanswered) => TakeTopic(unanswered.MessageId);
+        client.ConnectionClosed += (_, _) => refused.End();
 
         // The server would act on a repeated request twice.
         MqttSettings.Instance.AttemptsOnRetry = 1;
@@ -97,6 +99,7 @@ public sealed partial class MQTTClientManager
             closing.Cancel();
         }
 
+        refused.End();
         try
         {
             client?.Disconnect();
@@ -123,9 +126,17 @@ public sealed partial class MQTTClientManager
         // The answer may arrive before Publish returns; it then waits here for its topic.
         lock (topicDict)
         {
-            var id = client.Publish(topic, Encoding.UTF8.GetBytes(message), qosLevel, retain);
-            topicDict[id] = topic;
-            return id;
+            try
+            {
+                var id = client.Publish(topic, Encoding.UTF8.GetBytes(message), qosLevel, retain);
+                topicDict[id] = topic;
+                return id;
+            }
+            catch (MqttClientException e) when (e.ErrorCode == MqttClientErrorCode.InflightQueueFull)
+            {
+                refused.Refuse(topic, e);
+                return 0;
+            }
         }
     }
 

@@ -114,7 +114,10 @@ internal sealed class MqttConnection(MqttClient client, IMqttNetworkChannel chan
         try
         {
             while (IsRunning)
+            {
+                session.WaitForRoom(running.Token);
                 Handle(reader.Read());
+            }
         }
         catch (Exception e)
         {

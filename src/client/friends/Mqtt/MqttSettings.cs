@@ -22,6 +22,9 @@ public sealed class MqttSettings
     /// <summary>How long the broker may take to accept the client.</summary>
     public int TimeoutOnReceiving { get; set; } = 30_000;
 
+    /// <summary>How long one write may wait for the broker to take it, before the connection is given up as lost.</summary>
+    public int TimeoutOnSending { get; set; } = 30_000;
+
     /// <summary>How often an unacknowledged message is sent in all; 1 never repeats it.</summary>
     public int AttemptsOnRetry { get; set; } = MQTT_ATTEMPTS_RETRY;
 

@@ -17,7 +17,7 @@ public sealed class WireTests : IDisposable
         broker.Dispose();
         log.Dispose();
         (MqttSettings.Instance.DelayOnRetry, MqttSettings.Instance.AttemptsOnRetry) = (10_000, 3);
-        MqttSettings.Instance.TimeoutOnReceiving = 30_000;
+        (MqttSettings.Instance.TimeoutOnReceiving, MqttSettings.Instance.TimeoutOnSending) = (30_000, 30_000);
         MqttSettings.Instance.MaxMessageSize = MqttSettings.DefaultMaxMessageSize;
     }
 
@@ -151,6 +151,22 @@ public sealed class WireTests : IDisposable
         handlerMayGo.Set();
         Eventually.Holds(() => !Fx.ThreadList.Except(earlier).Any(thread => thread.IsAlive));
         Assert.Equal((0, 1), (peer.Drops, peer.Closings));
+    }
+
+    [Fact]
+    public void A_broker_that_takes_nothing_is_read_no_further_than_the_client_can_answer_and_then_lost()
+    {
+        MqttSettings.Instance.TimeoutOnSending = 5_000;
+        Connect();
+
+        // More than the sockets hold, so that the client's writes stall and its acknowledgements have to wait.
+        peer.Client.Publish("t", new byte[8 << 20]);
+        var sent = broker.Flood(i => Packet(0x32, [0, 1, (byte)'t', (byte)(i >> 8), (byte)(i % 255 + 1), .. new byte[1000]]), 200_000);
+
+        Assert.InRange(sent, 1, 50_000);
+        Eventually.Holds(() => peer.Closings == 1);
+        Assert.Equal(1, peer.Drops);
+        Assert.Contains("The broker has taken nothing for 5000 ms", Assert.Single(log.Errors));
     }
 
     [Fact]
