@@ -64,20 +64,33 @@ internal sealed class MqttConnection(MqttClient client, IMqttNetworkChannel chan
 
     private bool ShakeHands(PacketReader reader, Packet connect, Action<byte>? callback)
     {
-        Packet answer;
-        try
+        var answer = default(Packet);
+        Exception? failure = null;
+
+        // The limit is on the whole of it, from the secure channel's handshake to the last byte of the CONNACK, so that a
+        // broker that trickles them cannot hold the client for ever.
+        using var limit = new CancellationTokenSource(MqttSettings.Instance.TimeoutOnReceiving);
+        using (limit.Token.Register(channel.Close))
         {
-            channel.Accept();
-            var output = new ArrayBufferWriter<byte>();
-            connect.WriteTo(output);
-            Flush(output);
-            answer = reader.Read(MqttSettings.Instance.TimeoutOnReceiving);
-            if (answer is not { Type: PacketType.ConnAck, Body.Length: 2 })
-                throw new MqttClientException(MqttClientErrorCode.WrongBrokerMessage);
+            try
+            {
+                channel.Accept();
+                var output = new ArrayBufferWriter<byte>();
+                connect.WriteTo(output);
+                Flush(output);
+                answer = reader.Read();
+                if (answer is not { Type: PacketType.ConnAck, Body.Length: 2 })
+                    throw new MqttClientException(MqttClientErrorCode.WrongBrokerMessage);
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
         }
-        catch (Exception e)
+
+        if (limit.IsCancellationRequested || failure is not null)
         {
-            Refuse(callback, MqttClient.NotConnected, e);
+            Refuse(callback, MqttClient.NotConnected, limit.IsCancellationRequested ? new MqttTimeoutException() : failure);
             return false;
         }
 

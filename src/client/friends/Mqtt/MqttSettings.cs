@@ -19,7 +19,7 @@ public sealed class MqttSettings
     /// <summary>How long opening the socket may take.</summary>
     public int TimeoutOnConnection { get; set; } = 30_000;
 
-    /// <summary>How long the broker may take to accept the client.</summary>
+    /// <summary>How long the broker may take to accept the client, from the secure handshake to the whole CONNACK.</summary>
     public int TimeoutOnReceiving { get; set; } = 30_000;
 
     /// <summary>How long one write may wait for the broker to take it, before the connection is given up as lost.</summary>

@@ -253,6 +253,27 @@ public sealed class WireTests : IDisposable
         Assert.DoesNotContain("secret-token", log.ToString());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_login_that_the_broker_trickles_is_given_up_when_the_time_for_all_of_it_is_up(bool secure)
+    {
+        MqttSettings.Instance.TimeoutOnReceiving = 1_000;
+        using var client = new ObservedClient(broker.Port, secure).Connect();
+
+        // A CONNACK that claims 72 bytes, or the first record of a secure channel's handshake: each byte comes in time.
+        byte[] trickled = secure ? [0x16, 3, 3, 0x40, 0, .. new byte[70]] : [0x20, 72, .. new byte[72]];
+        if (secure)
+            broker.Take();
+        else
+            broker.Accept(returnCode: null);
+        var sent = broker.Trickle(trickled, TimeSpan.FromMilliseconds(100));
+
+        Assert.InRange(sent, 1, trickled.Length - 1);
+        Assert.Equal(255, client.NextReturnCode());
+        Assert.Contains("The broker did not answer in time", Assert.Single(log.Errors));
+    }
+
     [Fact]
     public void A_handler_that_throws_is_logged_and_the_events_go_on()
     {
