@@ -159,8 +159,32 @@ public sealed class DirectLinkTests() : ChatTest(Platform.Desktop)
         Assert.Contains("3 requests were not sent on this connection", Log.Errors[1]);
     }
 
+    [Fact]
+    public void A_pull_that_brings_more_than_a_mebibyte_is_taken_whole()
+    {
+        const int Waiting = 5_000;
+        using var server = new ScriptedPeer();
+        Application.Settings["chat.broker"] = $"mqtt://127.0.0.1:{server.Port}";
+        Connect();
+        server.Accept();
+        server.Expect(0x82);
+
+        server.Send(ScriptedPeer.Packet(0x30, [.. "\0\x02MN"u8, .. Encoding.UTF8.GetBytes($$"""{"head":{{Waiting}},"type":0}""")]));
+        StepUntil(() => Log.Lines.Any(line => line.StartsWith("[IM] Publish topic:MP", StringComparison.Ordinal)));
+        var request = server.Expect(0x32);
+        var messages = Enumerable.Range(0, Waiting).Select(i => Message($"{i}", "a", Base64($"{i} {new string('x', 150)}")));
+        var pulled = Encoding.UTF8.GetBytes(Json(new { message = messages }));
+        server.Send(ScriptedPeer.Answer(request[request[1] + 3], pulled));
+        StepUntil(() => FriendData.IMNewMsg.Count == Waiting || Events.Contains("18 1"));
+
+        Assert.InRange(pulled.Length, 1 << 20, MqttSettings.DefaultMaxMessageSize);
+        Assert.Equal($"{Waiting - 1} {new string('x', 150)}", FriendData.IMNewMsg[^1].content);
+        Assert.DoesNotContain("18 1", Events);
+    }
+
     [Theory]
     [InlineData(null, 0x0FFF_FFFF)]
+    [InlineData(null, (16 << 20) + 1)]
     [InlineData("64", 65)]
     public void A_packet_longer_than_the_limit_ends_the_connection_before_it_is_read(string? limit, int announced)
     {

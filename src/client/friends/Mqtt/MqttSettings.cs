@@ -5,7 +5,7 @@ public sealed class MqttSettings
 {
     public const int MQTT_BROKER_DEFAULT_PORT = 1883;
     public const int MQTT_ATTEMPTS_RETRY = 3;
-    public const int DefaultMaxMessageSize = 1 << 20;
+    public const int DefaultMaxMessageSize = 16 << 20;
 
     private MqttSettings()
     {
@@ -33,7 +33,8 @@ public sealed class MqttSettings
 
     /// <summary>
     /// The most bytes that a packet from the broker may hold after its fixed header. A longer one ends the connection
-    /// before it is read: nothing in chat comes near a mebibyte, and a false length must not take the memory.
+    /// before it is read, so that a false length cannot take the memory. The chat server pages none of its answers: a
+    /// whole friend list, a history or every message that waited for the player comes in one, and the default takes them.
     /// </summary>
     public int MaxMessageSize { get; set; } = DefaultMaxMessageSize;
 }
