@@ -69,8 +69,14 @@ internal sealed class MqttConnection(MqttClient client, IMqttNetworkChannel chan
 
         // The limit is on the whole of it, from the secure channel's handshake to the last byte of the CONNACK, so that a
         // broker that trickles them cannot hold the client for ever.
+        var isTimeUp = false;
         using var limit = new CancellationTokenSource(MqttSettings.Instance.TimeoutOnReceiving);
-        using (limit.Token.Register(channel.Close))
+        var expiry = limit.Token.Register(() =>
+        {
+            isTimeUp = true;
+            channel.Close();
+        });
+        using (expiry)
         {
             try
             {
@@ -88,9 +94,9 @@ internal sealed class MqttConnection(MqttClient client, IMqttNetworkChannel chan
             }
         }
 
-        if (limit.IsCancellationRequested || failure is not null)
+        if (isTimeUp || failure is not null)
         {
-            Refuse(callback, MqttClient.NotConnected, limit.IsCancellationRequested ? new MqttTimeoutException() : failure);
+            Refuse(callback, MqttClient.NotConnected, isTimeUp ? new MqttTimeoutException() : failure);
             return false;
         }
 
