@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using TXVN.Networking.MQTT.MQTTClientManager;
 
 namespace Corvane.Friends.Tests;
 
@@ -93,48 +94,97 @@ public sealed class DirectLinkTests() : ChatTest(Platform.Desktop)
     }
 
     [Fact]
-    public void A_flood_of_pushes_is_taken_a_share_a_frame_and_its_oldest_are_dropped_with_one_warning()
+    public void A_flood_behind_an_answer_holds_the_broker_back_and_every_package_of_it_is_handled_in_order()
     {
         const int Pushes = 20_000;
+        using var server = new ScriptedPeer();
+        Application.Settings["chat.broker"] = $"mqtt://127.0.0.1:{server.Port}";
+        Connect();
+        Run("FriendApi.FriendList()");
+        server.Accept();
+        server.Expect(0x82);
+        var request = server.Expect(0x32);
+        var list = request[request[1] + 3];
+
+        // The answer, then acknowledged pushes, with no pause for the client to catch up.
+        var sent = 0;
+        var flood = new Thread(() => sent = server.Flood(
+            i => i == 0 ? ScriptedPeer.Answer(list, [.. """{"entry":[{"uid":"a"}]}"""u8]) : Notification(i), Pushes + 1));
+        flood.Start();
+        var (pulledByFrame, mostWaiting) = (new List<int>(), 0);
+        for (var idleFrames = 0; idleFrames < 5_000 && Pulls() < Pushes;)
+        {
+            var before = Pulls();
+            mostWaiting = Math.Max(mostWaiting, IMPackagePool.IMEventsQueue.Count);
+            Step();
+            pulledByFrame.Add(Pulls() - before);
+            idleFrames = pulledByFrame[^1] > 0 ? 0 : idleFrames + 1;
+            Thread.Sleep(1);
+        }
+
+        flood.Join();
+        Assert.Equal(Pushes + 1, sent);
+        Assert.Equal([.. Enumerable.Range(1, Pushes)], PulledHeads());
+        Assert.Equal(["a"], Read("OnFriendList(t)", "IMUid"));
+        Assert.Contains("11", Events);
+        Assert.InRange(mostWaiting, 0, IMPackagePool.MaxWaiting);
+        Assert.InRange(pulledByFrame.Count(pulled => pulled > 0), 2, int.MaxValue);
+        Assert.Empty(Log.Errors);
+
+        int Pulls() => Log.Lines.Count(IsPull);
+
+        // What each push of {"head":N} asks for is N - 1.
+        List<int> PulledHeads() =>
+            [.. Log.Lines.Where(IsPull).Select(line => int.Parse(line.Split('"')[3], CultureInfo.InvariantCulture) + 1)];
+
+        static bool IsPull(string line) => line.StartsWith("[IM] Publish topic:MP message:", StringComparison.Ordinal);
+
+        static byte[] Notification(int head) => ScriptedPeer.Packet(0x32,
+            [.. "\0\x02MN"u8, (byte)(head >> 8), (byte)head, .. Encoding.UTF8.GetBytes($$"""{"head":{{head}},"type":0}""")]);
+    }
+
+    [Fact]
+    public void Requests_past_what_the_broker_leaves_unanswered_are_refused_and_logged_once_with_their_count()
+    {
+        var manager = new MQTTClientManager("127.0.0.1", 1, mqttExtend: null);
+        var waiting = Enumerable.Range(0, ushort.MaxValue).Select(_ => manager.Publish("FRP", "{}", 1, retain: false)).ToList();
+        Assert.DoesNotContain((ushort)0, waiting);
+
+        ushort[] refused = [manager.Publish("FRP", "{}"), manager.Publish("MS", "{}"), manager.Publish("FRP", "{}")];
+        manager.Disconnect();
+
+        Assert.Equal([0, 0, 0], refused);
+        Assert.Equal(2, Log.Errors.Count);
+        Assert.Contains("The request FRP is not sent: MQTT protocol error: InflightQueueFull", Log.Errors[0]);
+        Assert.Contains("3 requests were not sent on this connection", Log.Errors[1]);
+    }
+
+    [Fact]
+    public void A_pull_that_brings_more_than_a_mebibyte_is_taken_whole()
+    {
+        const int Waiting = 5_000;
         using var server = new ScriptedPeer();
         Application.Settings["chat.broker"] = $"mqtt://127.0.0.1:{server.Port}";
         Connect();
         server.Accept();
         server.Expect(0x82);
 
-        Assert.Equal(Pushes, server.Flood(Notification, Pushes));
-        var (pulledByFrame, mostWaiting) = (new List<int>(), 0);
-        for (var frame = 0; frame < 10_000 && Pulls().LastOrDefault() != Pushes - 1; frame++)
-        {
-            var before = Pulls().Count;
-            mostWaiting = Math.Max(mostWaiting, IMPackagePool.IMEventsQueue.Count);
-            Step();
-            pulledByFrame.Add(Pulls().Count - before);
-            Thread.Sleep(1);
-        }
+        server.Send(ScriptedPeer.Packet(0x30, [.. "\0\x02MN"u8, .. Encoding.UTF8.GetBytes($$"""{"head":{{Waiting}},"type":0}""")]));
+        StepUntil(() => Log.Lines.Any(line => line.StartsWith("[IM] Publish topic:MP", StringComparison.Ordinal)));
+        var request = server.Expect(0x32);
+        var messages = Enumerable.Range(0, Waiting).Select(i => Message($"{i}", "a", Base64($"{i} {new string('x', 150)}")));
+        var pulled = Encoding.UTF8.GetBytes(Json(new { message = messages }));
+        server.Send(ScriptedPeer.Answer(request[request[1] + 3], pulled));
+        StepUntil(() => FriendData.IMNewMsg.Count == Waiting || Events.Contains("18 1"));
 
-        var pulls = Pulls();
-        Assert.Equal(Pushes - 1, pulls[^1]);
-        Assert.Equal(pulls.Order(), pulls);
-        Assert.InRange(pulls.Count, IMPackagePool.MaxWaiting, Pushes / 2);
-        Assert.InRange(pulledByFrame.Max(), 1, DirectLink.PackagesPerFrame);
-        Assert.InRange(mostWaiting, 0, IMPackagePool.MaxWaiting);
-        Assert.Single(Log.Lines, line => line.Contains("the oldest are dropped"));
-
-        // What a head of N asks for, after a push that reads {"head":N}.
-        List<int> Pulls() =>
-        [
-            .. from line in Log.Lines
-               where line.StartsWith("[IM] Publish topic:MP message:")
-               select int.Parse(line.Split('"')[3], CultureInfo.InvariantCulture),
-        ];
-
-        static byte[] Notification(int head) =>
-            ScriptedPeer.Packet(0x30, [.. "\0\x02MN"u8, .. Encoding.UTF8.GetBytes($$"""{"head":{{head + 1}},"type":0}""")]);
+        Assert.InRange(pulled.Length, 1 << 20, MqttSettings.DefaultMaxMessageSize);
+        Assert.Equal($"{Waiting - 1} {new string('x', 150)}", FriendData.IMNewMsg[^1].content);
+        Assert.DoesNotContain("18 1", Events);
     }
 
     [Theory]
     [InlineData(null, 0x0FFF_FFFF)]
+    [InlineData(null, (16 << 20) + 1)]
     [InlineData("64", 65)]
     public void A_packet_longer_than_the_limit_ends_the_connection_before_it_is_read(string? limit, int announced)
     {

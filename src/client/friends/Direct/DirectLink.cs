@@ -17,16 +17,14 @@ internal sealed class DirectLink : Component
     private const string MaxMessageSetting = "chat.maxMessageSize";
     private const int LinkLost = 1;
 
-    /// <summary>The most packages that one frame hands to the handlers, and the time that it may spend on them.</summary>
-    internal const int PackagesPerFrame = 100;
-
+    /// <summary>The time that one frame may spend handing packages to the handlers.</summary>
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(4);
 
     protected override void OnFrame()
     {
-        // A frame takes only its share, and leaves the rest to the next, so that a flood cannot hold up the frames.
+        // A frame takes what fits in its time, and leaves the rest to the next, so that a flood cannot hold up the frames.
         var started = Stopwatch.GetTimestamp();
-        for (var handled = 0; handled < PackagesPerFrame && Stopwatch.GetElapsedTime(started) < FrameBudget; handled++)
+        while (Stopwatch.GetElapsedTime(started) < FrameBudget)
         {
             if (!IMPackagePool.TryTake(out var package))
                 return;

@@ -3,22 +3,22 @@ using System.Collections.Concurrent;
 namespace Corvane.Friends;
 
 /// <summary>
-/// Hands received packages from the MQTT client's threads to the main thread. A backlog is bounded: when the main thread
-/// falls behind by more than <see cref="MaxWaiting"/> packages or <see cref="MaxWaitingBytes"/>, the oldest are dropped.
+/// Hands received packages from the MQTT client's threads to the main thread. A backlog is bounded: while
+/// <see cref="MaxWaiting"/> packages or <see cref="MaxWaitingBytes"/> wait, the thread that brings the next one waits too,
+/// and with it the connection, so that the broker is held back. Nothing that the client has acknowledged is dropped.
 /// </summary>
 public static class IMPackagePool
 {
-    /// <summary>About ten frames' worth of what a frame handles.</summary>
+    /// <summary>A few frames' worth of what a frame handles.</summary>
     public const int MaxWaiting = 1000;
 
     public const long MaxWaitingBytes = 16 << 20;
 
     private static readonly IMPackage Empty = new("", null, 0);
 
-    // Over the counting of bytes and the dropping; the queue itself needs no lock.
+    // Over the counting of bytes and the waiting for room; the queue itself needs no lock.
     private static readonly object Gate = new();
     private static long waitingBytes;
-    private static bool dropping;
 
     public static ConcurrentStack<IMPackage> IMPackageStack { get; } = [];
     public static ConcurrentQueue<IMPackage> IMEventsQueue { get; } = [];
@@ -27,16 +27,26 @@ public static class IMPackagePool
 
     public static void Release(IMPackage package) => IMPackageStack.Push(Empty);
 
-    public static void OnReceiveAll(IMPackage package)
+    /// <summary>
+    /// Appends a package once there is room for it; one always fits, however large. Waits no longer than until
+    /// <paramref name="closed"/> is cancelled, and then leaves the package out: its connection is gone.
+    /// </summary>
+    public static void OnReceiveAll(IMPackage package, CancellationToken closed = default)
     {
         try
         {
-            // Room is made first, so that the queue never holds more than it may, even for a moment.
+            using var wake = closed.Register(Wake);
             lock (Gate)
             {
                 var size = SizeOf(package);
-                while (!IMEventsQueue.IsEmpty && (IMEventsQueue.Count >= MaxWaiting || waitingBytes + size > MaxWaitingBytes))
-                    Drop();
+                while (!IMEventsQueue.IsEmpty && (IMEventsQueue.Count >= MaxWaiting || waitingBytes + size > MaxWaitingBytes)
+                    && !closed.IsCancellationRequested)
+                {
+                    Monitor.Wait(Gate);
+                }
+
+                if (closed.IsCancellationRequested)
+                    return;
                 IMEventsQueue.Enqueue(package);
                 waitingBytes += size;
             }
@@ -55,7 +65,7 @@ public static class IMPackagePool
             if (!IMEventsQueue.TryDequeue(out package))
                 return false;
             waitingBytes -= SizeOf(package);
-            dropping &= !IMEventsQueue.IsEmpty;
+            Monitor.PulseAll(Gate);
             return true;
         }
     }
@@ -66,23 +76,15 @@ public static class IMPackagePool
         lock (Gate)
         {
             IMEventsQueue.Clear();
-            (waitingBytes, dropping) = (0, false);
+            waitingBytes = 0;
+            Monitor.PulseAll(Gate);
         }
     }
 
-    private static void Drop()
+    private static void Wake()
     {
-        if (!IMEventsQueue.TryDequeue(out var oldest))
-            return;
-        waitingBytes -= SizeOf(oldest);
-        Release(oldest);
-        if (dropping)
-            return;
-
-        // Once for each time that the main thread falls behind, however long it takes to catch up.
-        dropping = true;
-        LogService.LogWarning(
-            $"[IM] More than {MaxWaiting} packages or {MaxWaitingBytes >> 20} MiB wait for the main thread: the oldest are dropped");
+        lock (Gate)
+            Monitor.PulseAll(Gate);
     }
 
     private static int SizeOf(IMPackage package) => package.message?.Length ?? 0;

@@ -11,12 +11,16 @@ public sealed partial class MQTTClientManager
     private const int KeepAliveSeconds = 15;
 
     private readonly MqttClient? client;
+    private readonly RefusedRequests refused = new();
 
     // The topic of each request that may yet be answered. Written by the caller, read on the client's event thread.
     private readonly Dictionary<ushort, string> topicDict = [];
 
     // Under the same lock. The event thread may still hold messages of a closed connection, and the queue is the next one's.
     private bool isClosed;
+
+    // Ends the wait of the event thread for room in the queue, once nobody is to take from it for this connection.
+    private CancellationTokenSource closing = new();
 
     public MQTTClientManager(string hostname, int port, IMqttExtend? mqttExtend)
         : this(hostname, port, secure: false, caCert: null, clientCert: null, MqttSslProtocols.None, mqttExtend)
@@ -37,6 +41,7 @@ public sealed partial class MQTTClientManager
         client.MqttMsgSubscribed += MqttMsgSubscribedEvent;
         client.MqttMsgUnsubscribed += MqttMsgUnsubscribedEvent;
         client.MqttMsgPublished += (_, unanswered) => TakeTopic(unanswered.MessageId);
+        client.ConnectionClosed += (_, _) => refused.End();
 
         // The server would act on a repeated request twice.
         MqttSettings.Instance.AttemptsOnRetry = 1;
@@ -80,6 +85,8 @@ public sealed partial class MQTTClientManager
                 willMessage, cleanSession, keepAlivePeriod, callback);
             topicDict.Clear();
             isClosed = false;
+            if (closing.IsCancellationRequested)
+                closing = new CancellationTokenSource();
             return result ?? MqttClient.NotConnected;
         }
     }
@@ -87,8 +94,12 @@ public sealed partial class MQTTClientManager
     public void Disconnect()
     {
         lock (topicDict)
+        {
             isClosed = true;
+            closing.Cancel();
+        }
 
+        refused.End();
         try
         {
             client?.Disconnect();
@@ -115,9 +126,17 @@ public sealed partial class MQTTClientManager
         // The answer may arrive before Publish returns; it then waits here for its topic.
         lock (topicDict)
         {
-            var id = client.Publish(topic, Encoding.UTF8.GetBytes(message), qosLevel, retain);
-            topicDict[id] = topic;
-            return id;
+            try
+            {
+                var id = client.Publish(topic, Encoding.UTF8.GetBytes(message), qosLevel, retain);
+                topicDict[id] = topic;
+                return id;
+            }
+            catch (MqttClientException e) when (e.ErrorCode == MqttClientErrorCode.InflightQueueFull)
+            {
+                refused.Refuse(topic, e);
+                return 0;
+            }
         }
     }
 
@@ -128,11 +147,16 @@ public sealed partial class MQTTClientManager
     public void MqttMsgReceivedEvent(object? sender, MqttPublishEventArgs e)
     {
         MqttMsgReceived?.Invoke(sender, e);
+        (string? Topic, CancellationToken Closed) to;
         lock (topicDict)
         {
-            if (!isClosed)
-                MqttMsgHandle(e.Message, e.Topic.Length > 0 ? e.Topic : TakeTopic(e.MessageId), e.MessageId);
+            if (isClosed)
+                return;
+            to = (e.Topic.Length > 0 ? e.Topic : TakeTopic(e.MessageId), closing.Token);
         }
+
+        // Outside the lock, since the queue may have to wait for the main thread, which publishes under it.
+        Queue(e.Message, to.Topic, e.MessageId, to.Closed);
     }
 
     public void MqttMsgSubscribedEvent(object? sender, MqttOutcomeEventArgs e) => MqttMsgSubscribed?.Invoke(sender, e.MessageId);
@@ -140,11 +164,21 @@ public sealed partial class MQTTClientManager
     public void MqttMsgUnsubscribedEvent(object? sender, MqttOutcomeEventArgs e) =>
         MqttMsgUnsubscribed?.Invoke(sender, e.MessageId);
 
-    /// <summary>Queues a received payload for the main thread.</summary>
+    /// <summary>Queues a received payload for the main thread, once it has room.</summary>
     public void MqttMsgHandle(byte[] message, string? topic, int localMsgId)
     {
-        if (topic is not null)
-            IMPackagePool.OnReceiveAll(IMPackagePool.Get() with { msgId = topic, message = message, localMsgId = localMsgId });
+        CancellationToken closed;
+        lock (topicDict)
+            closed = closing.Token;
+        Queue(message, topic, localMsgId, closed);
+    }
+
+    private static void Queue(byte[] message, string? topic, int localMsgId, CancellationToken closed)
+    {
+        if (topic is null)
+            return;
+        var package = IMPackagePool.Get() with { msgId = topic, message = message, localMsgId = localMsgId };
+        IMPackagePool.OnReceiveAll(package, closed);
     }
 
     private string? TakeTopic(ushort messageId)

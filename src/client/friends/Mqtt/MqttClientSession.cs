@@ -11,6 +11,9 @@ public sealed class MqttClientSession
     // Brokers hold only so many unfinished QoS 2 flows of a client, and drop the excess without a word.
     private const int ExactlyOnceWindow = 20;
 
+    // Beyond so many packets still to be sent, the client reads no more from a broker that takes nothing.
+    private const int MaxUnsent = 1024;
+
     private readonly object gate = new();
     private readonly Dictionary<ushort, InflightRequest> unacknowledged = [];
     private readonly Queue<InflightRequest> waiting = [];
@@ -21,6 +24,9 @@ public sealed class MqttClientSession
     private ushort messageIdCounter;
 
     private bool CanSendNext => waiting.TryPeek(out var next) && (!next.IsExactlyOnce || exactlyOnceOut < ExactlyOnceWindow);
+
+    // Requests held back by the QoS 2 window do not count: only what the broker sends back can let them go.
+    private int Unsent => replies.Count + (CanSendNext ? waiting.Count : 0);
 
     /// <summary>Queues the packet built for the next free message id, and returns that id.</summary>
     internal ushort Enqueue(Func<ushort, Packet> build)
@@ -122,6 +128,24 @@ public sealed class MqttClientSession
         }
     }
 
+    /// <summary>
+    /// Waits while so much is still to be sent that reading more, and so answering more, would only pile it up:
+    /// the broker is held back until it takes what the client sends.
+    /// </summary>
+    /// <exception cref="OperationCanceledException">The token was cancelled first.</exception>
+    internal void WaitForRoom(CancellationToken running)
+    {
+        using var wake = running.Register(Wake);
+        lock (gate)
+        {
+            while (Unsent >= MaxUnsent)
+            {
+                running.ThrowIfCancellationRequested();
+                Monitor.Wait(gate);
+            }
+        }
+    }
+
     /// <summary>Sleeps until there is something to send or to give up, or the token is cancelled.</summary>
     internal void WaitForWork(CancellationToken running)
     {
@@ -165,6 +189,8 @@ public sealed class MqttClientSession
                 exactlyOnceOut += request.IsExactlyOnce ? 1 : 0;
                 Write(request.Awaited is null ? request.Packet : Attempt(request), output);
             }
+
+            Monitor.PulseAll(gate);
         }
     }
 

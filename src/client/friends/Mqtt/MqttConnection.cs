@@ -64,20 +64,39 @@ internal sealed class MqttConnection(MqttClient client, IMqttNetworkChannel chan
 
     private bool ShakeHands(PacketReader reader, Packet connect, Action<byte>? callback)
     {
-        Packet answer;
-        try
+        var answer = default(Packet);
+        Exception? failure = null;
+
+        // The limit is on the whole of it, from the secure channel's handshake to the last byte of the CONNACK, so that a
+        // broker that trickles them cannot hold the client for ever.
+        var isTimeUp = false;
+        using var limit = new CancellationTokenSource(MqttSettings.Instance.TimeoutOnReceiving);
+        var expiry = limit.Token.Register(() =>
         {
-            channel.Accept();
-            var output = new ArrayBufferWriter<byte>();
-            connect.WriteTo(output);
-            Flush(output);
-            answer = reader.Read(MqttSettings.Instance.TimeoutOnReceiving);
-            if (answer is not { Type: PacketType.ConnAck, Body.Length: 2 })
-                throw new MqttClientException(MqttClientErrorCode.WrongBrokerMessage);
+            isTimeUp = true;
+            channel.Close();
+        });
+        using (expiry)
+        {
+            try
+            {
+                channel.Accept();
+                var output = new ArrayBufferWriter<byte>();
+                connect.WriteTo(output);
+                Flush(output);
+                answer = reader.Read();
+                if (answer is not { Type: PacketType.ConnAck, Body.Length: 2 })
+                    throw new MqttClientException(MqttClientErrorCode.WrongBrokerMessage);
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
         }
-        catch (Exception e)
+
+        if (isTimeUp || failure is not null)
         {
-            Refuse(callback, MqttClient.NotConnected, e);
+            Refuse(callback, MqttClient.NotConnected, isTimeUp ? new MqttTimeoutException() : failure);
             return false;
         }
 
@@ -114,7 +133,10 @@ internal sealed class MqttConnection(MqttClient client, IMqttNetworkChannel chan
         try
         {
             while (IsRunning)
+            {
+                session.WaitForRoom(running.Token);
                 Handle(reader.Read());
+            }
         }
         catch (Exception e)
         {

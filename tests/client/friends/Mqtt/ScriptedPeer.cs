@@ -19,16 +19,21 @@ internal sealed class ScriptedPeer : IDisposable
     /// <summary>Takes the next client and returns the body of its CONNECT, which it answers unless the code is null.</summary>
     public byte[] Accept(byte? returnCode = 0)
     {
+        Take();
+        var connect = Expect(0x10);
+        if (returnCode is { } code)
+            Send(0x20, 2, 0, code);
+        return connect;
+    }
+
+    /// <summary>Takes the next client without reading what it says.</summary>
+    public void Take()
+    {
         Assert.True(listener.Server.Poll(Eventually.Patience, SelectMode.SelectRead), "No client came.");
         HangUp();
         socket = listener.AcceptSocket();
         socket.NoDelay = true;
         stream = new NetworkStream(socket, ownsSocket: true) { ReadTimeout = (int)Eventually.Patience.TotalMilliseconds };
-
-        var connect = Expect(0x10);
-        if (returnCode is { } code)
-            Send(0x20, 2, 0, code);
-        return connect;
     }
 
     /// <summary>Reads a packet that must have this first byte, and returns its body.</summary>
@@ -65,6 +70,35 @@ internal sealed class ScriptedPeer : IDisposable
         while (sent < times && socket!.Poll(Stall, SelectMode.SelectWrite))
             stream!.Write(packet(sent++));
         return sent;
+    }
+
+    /// <summary>
+    /// Sends the bytes one at a time, each after a pause, until all have gone or the client has hung up. Returns how many
+    /// went. What the client says meanwhile is ignored.
+    /// </summary>
+    public int Trickle(byte[] bytes, TimeSpan pause)
+    {
+        var unheard = new byte[4096];
+        for (var sent = 0; sent < bytes.Length; sent++)
+        {
+            Thread.Sleep(pause);
+            try
+            {
+                while (socket!.Poll(0, SelectMode.SelectRead))
+                {
+                    if (socket.Receive(unheard) == 0)
+                        return sent;
+                }
+
+                stream!.Write(bytes, sent, 1);
+            }
+            catch (Exception e) when (e is IOException or SocketException)
+            {
+                return sent;
+            }
+        }
+
+        return bytes.Length;
     }
 
     /// <summary>Waits for the client to close the connection without a word more.</summary>

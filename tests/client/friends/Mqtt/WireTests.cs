@@ -17,7 +17,7 @@ public sealed class WireTests : IDisposable
         broker.Dispose();
         log.Dispose();
         (MqttSettings.Instance.DelayOnRetry, MqttSettings.Instance.AttemptsOnRetry) = (10_000, 3);
-        MqttSettings.Instance.TimeoutOnReceiving = 30_000;
+        (MqttSettings.Instance.TimeoutOnReceiving, MqttSettings.Instance.TimeoutOnSending) = (30_000, 30_000);
         MqttSettings.Instance.MaxMessageSize = MqttSettings.DefaultMaxMessageSize;
     }
 
@@ -154,6 +154,22 @@ public sealed class WireTests : IDisposable
     }
 
     [Fact]
+    public void A_broker_that_takes_nothing_is_read_no_further_than_the_client_can_answer_and_then_lost()
+    {
+        MqttSettings.Instance.TimeoutOnSending = 5_000;
+        Connect();
+
+        // More than the sockets hold, so that the client's writes stall and its acknowledgements have to wait.
+        peer.Client.Publish("t", new byte[8 << 20]);
+        var sent = broker.Flood(i => Packet(0x32, [0, 1, (byte)'t', (byte)(i >> 8), (byte)(i % 255 + 1), .. new byte[1000]]), 200_000);
+
+        Assert.InRange(sent, 1, 50_000);
+        Eventually.Holds(() => peer.Closings == 1);
+        Assert.Equal(1, peer.Drops);
+        Assert.Contains("The broker has taken nothing for 5000 ms", Assert.Single(log.Errors));
+    }
+
+    [Fact]
     public void A_repeated_QoS_2_message_is_delivered_once()
     {
         Connect();
@@ -235,6 +251,27 @@ public sealed class WireTests : IDisposable
         Assert.Equal(expected, peer.NextReturnCode());
         Assert.False(peer.Client.IsConnected);
         Assert.DoesNotContain("secret-token", log.ToString());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_login_that_the_broker_trickles_is_given_up_when_the_time_for_all_of_it_is_up(bool secure)
+    {
+        MqttSettings.Instance.TimeoutOnReceiving = 1_000;
+        using var client = new ObservedClient(broker.Port, secure).Connect();
+
+        // A CONNACK that claims 72 bytes, or the first record of a secure channel's handshake: each byte comes in time.
+        byte[] trickled = secure ? [0x16, 3, 3, 0x40, 0, .. new byte[70]] : [0x20, 72, .. new byte[72]];
+        if (secure)
+            broker.Take();
+        else
+            broker.Accept(returnCode: null);
+        var sent = broker.Trickle(trickled, TimeSpan.FromMilliseconds(100));
+
+        Assert.InRange(sent, 1, trickled.Length - 1);
+        Assert.Equal(255, client.NextReturnCode());
+        Assert.Contains("The broker did not answer in time", Assert.Single(log.Errors));
     }
 
     [Fact]

@@ -1,4 +1,4 @@
 namespace Corvane.Friends;
 
-/// <summary>The broker did not answer in time.</summary>
-public sealed class MqttTimeoutException() : Exception("The broker did not answer in time");
+/// <summary>The broker did not answer, or take what was sent, in time.</summary>
+public sealed class MqttTimeoutException(string message = "The broker did not answer in time") : Exception(message);

@@ -67,6 +67,10 @@ public sealed class MqttNetworkChannel(
         {
             Accepted.Write(buffer);
         }
+        catch (IOException e) when (e.GetBaseException() is SocketException { SocketErrorCode: SocketError.TimedOut })
+        {
+            throw new MqttTimeoutException($"The broker has taken nothing for {socket!.SendTimeout} ms");
+        }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
             throw new MqttCommunicationException(e);
@@ -89,7 +93,7 @@ public sealed class MqttNetworkChannel(
         socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
         {
             NoDelay = true,
-            SendTimeout = MqttSettings.Instance.TimeoutOnReceiving,
+            SendTimeout = MqttSettings.Instance.TimeoutOnSending,
             ReceiveTimeout = MqttSettings.Instance.TimeoutOnReceiving,
         };
         closing.Token.Register(CloseSocket);

@@ -7,12 +7,15 @@ internal sealed class PacketReader(IMqttNetworkChannel channel, MqttProtocolVers
     private int start;
     private int end;
 
-    /// <summary>Waits for the next packet, at most <paramref name="timeout"/> milliseconds for each piece of it.</summary>
-    public Packet Read(int timeout = Timeout.Infinite)
+    /// <summary>
+    /// Waits for the next packet as long as it takes. A caller that may wait only so long closes the channel when the time
+    /// is up, since a broker can make each piece come just in time.
+    /// </summary>
+    public Packet Read()
     {
-        var header = Take(1, timeout)[0];
+        var header = Take(1)[0];
         Packet.CheckHeader(header, version);
-        var length = ReadLength(timeout);
+        var length = ReadLength();
         var limit = MqttSettings.Instance.MaxMessageSize;
         if (length > limit)
         {
@@ -20,17 +23,17 @@ internal sealed class PacketReader(IMqttNetworkChannel channel, MqttProtocolVers
                 new InvalidDataException($"The broker announced a packet of {length} bytes; at most {limit} are taken"));
         }
 
-        var packet = new Packet(header, ReadBody(length, timeout));
+        var packet = new Packet(header, ReadBody(length));
         Trace.WriteLine(TraceLevel.Frame, "received {0}, {1} bytes", packet.Type, packet.Body.Length);
         return packet;
     }
 
-    private int ReadLength(int timeout)
+    private int ReadLength()
     {
         var length = 0;
         for (var shift = 0; shift < 28; shift += 7)
         {
-            var digit = Take(1, timeout)[0];
+            var digit = Take(1)[0];
             length |= (digit & 0x7F) << shift;
             if (digit < 0x80)
                 return length;
@@ -40,12 +43,12 @@ internal sealed class PacketReader(IMqttNetworkChannel channel, MqttProtocolVers
     }
 
     // The announced length is only a claim: the array grows with the bytes that really come.
-    private byte[] ReadBody(int length, int timeout)
+    private byte[] ReadBody(int length)
     {
         byte[] body = [];
         for (var filled = 0; filled < length;)
         {
-            var piece = Take(length - filled, timeout);
+            var piece = Take(length - filled);
             if (filled + piece.Length > body.Length)
                 Array.Resize(ref body, Math.Min(length, 2 * (filled + piece.Length)));
             piece.CopyTo(body.AsSpan(filled));
@@ -55,11 +58,11 @@ internal sealed class PacketReader(IMqttNetworkChannel channel, MqttProtocolVers
         return body;
     }
 
-    private ReadOnlySpan<byte> Take(int atMost, int timeout)
+    private ReadOnlySpan<byte> Take(int atMost)
     {
         if (start == end)
         {
-            (start, end) = (0, channel.Receive(buffer, timeout));
+            (start, end) = (0, channel.Receive(buffer));
             if (end == 0)
                 throw new MqttCommunicationException(new EndOfStreamException("The broker closed the connection"));
         }
