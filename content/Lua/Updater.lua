@@ -1,5 +1,8 @@
 -- Brings the installation up to date with the server that the setting "resourceServer" names.
--- Whatever goes wrong, the installed version is untouched and the game goes on with it.
+-- Whatever goes wrong, the installed version is untouched. When there is no telling whether an update waits, the game goes
+-- on with what is installed; when one waits but cannot be fetched, the player chooses between trying again and that.
+
+local LoginScreen = require("UI.LoginScreen")
 
 local Updater = {}
 
@@ -31,7 +34,8 @@ local function download(server, report, giveUp)
     end)
 end
 
---- Either installs an update and restarts, or calls proceed. report(fraction, text) is told how it goes.
+--- Either installs an update and restarts, or calls proceed: at once, or when the player chooses to play without an
+--- update that could not be fetched. report(fraction, text) is told how it goes.
 function Updater.run(report, proceed)
     local server = Engine.Application.GetSetting("resourceServer")
     if not server then return proceed() end
@@ -45,7 +49,13 @@ function Updater.run(report, proceed)
         local version = GameUtil.md5(list)
         if GameUtil.CheckVersion(version) == version and not GameUtil.IsExceLocalResFlag() then return proceed() end
 
-        release(report, function() download(server, report, proceed) end)
+        local function offerChoice()
+            LoginScreen.ask("The update could not be downloaded.", {
+                { "Try again", function() Updater.run(report, proceed) end },
+                { "Play without it", proceed },
+            })
+        end
+        release(report, function() download(server, report, offerChoice) end)
     end)
 end
 

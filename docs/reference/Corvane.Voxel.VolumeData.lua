@@ -6,6 +6,7 @@
 ---@class Corvane.Voxel.VolumeData: Engine.Asset
 ---@field DefaultBaseNodeSize integer (static) (read-only)
 ---@field VolumeHandle integer? (read-only) The library's handle of the volume; null while it is closed.
+---@field OpenFailure string? (read-only) Why the last attempt to open or make the database failed, naming the file; null once one has succeeded.
 ---@field enclosingRegion Corvane.Voxmere.Region (read-only) The voxels that the volume has; all zeros while it is closed.
 ---@field basePath Corvane.Voxel.VoxelDatabasePaths
 ---@field scenePath string The folder of the database when `basePath` is `VoxelDatabasePaths.ScenePath`.

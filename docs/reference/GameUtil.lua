@@ -235,13 +235,13 @@ function GameUtil.GetPosAtTextStr(canvas, text, strFragment) end
 ---@param func? function
 function GameUtil.HttpRequest(url, func) end
 
----Posts a form. func gets (text, 0), or (error, 1).
+---Posts a form. func gets (text, 0), or (error, 1), as when nothing arrives for the stall limit (web.stallSeconds).
 ---@param url string
 ---@param form Engine.WebForm
 ---@param func? function
 function GameUtil.HttpRequestPost(url, form, func) end
 
----Fetches a PNG or JPEG. overFunc gets (texture, 1), or ("", result code). A size of 0 keeps the picture's own.
+---Fetches a PNG or JPEG. overFunc gets (texture, 1), or ("", result code): 2 when nothing arrives for the stall limit (web.stallSeconds). A size of 0 keeps the picture's own.
 ---@param url string
 ---@param overFunc? function
 ---@param targetWidth? integer

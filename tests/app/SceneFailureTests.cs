@@ -45,11 +45,64 @@ public sealed class SceneFailureTests() : ClientTest(runsSample: true)
         Assert.NotNull(Evaluate<SceneObject>(Player));
     }
 
+    [Theory]
+    [InlineData("half of itself")]
+    [InlineData("100 bytes")]
+    [InlineData("0 bytes")]
+    [InlineData("random bytes")]
+    [InlineData("text")]
+    public void A_terrain_database_that_cannot_be_opened_fails_the_visit_and_is_kept(string damage)
+    {
+        var database = Folders.PrivateData + "/Terrain/Island.vdb";
+        StepUntil(Player);
+        Visit("Terrain");
+        Visit("Playground");
+        var whole = File.ReadAllBytes(database);
+        var damaged = damage switch
+        {
+            "half of itself" => whole[..(whole.Length / 2)],
+            "100 bytes" => whole[..100],
+            "0 bytes" => Array.Empty<byte>(),
+            "random bytes" => RandomBytes(whole.Length),
+            _ => "This is no voxel database.\n"u8.ToArray(),
+        };
+        File.WriteAllBytes(database, damaged);
+
+        Run("EventManager.Listen(EventManager.Event.SceneLoadFailed, function(scene, why) heard = scene .. ': ' .. why end)");
+        Run("require('Travel').to('Terrain')");
+        StepUntil(() => Failure is not null);
+        var reason = damage is "half of itself" or "100 bytes" ? "is damaged" : "is not a voxel database";
+        StepUntil("heard");
+        Assert.Equal($"Terrain: '{database}' {reason}", Evaluate<string>("heard"));
+        Assert.Equal("The Terrain could not be loaded", TextAt("Label"));
+        Assert.StartsWith($"'{database}' {reason}. Move it away", TextAt("Card/Note"));
+        Assert.Null(SceneObject.Find("Curtain"));
+        Assert.Equal(damaged, File.ReadAllBytes(database));
+
+        Click("Card/WayBack");
+        StepUntil(() => Scenes.ActiveName == "Playground" && Failure is null && SceneObject.Find("Curtain") is null);
+        Assert.NotNull(Evaluate<SceneObject>(Player));
+        Assert.Equal(damaged, File.ReadAllBytes(database));
+    }
+
     /// <summary>Clicks what the player sees, once it has been laid out.</summary>
     private void Click(string path)
     {
         Step();
         new User(this).Click(Failure!.Transform.Find(path)!);
+    }
+
+    private static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        new Random(22).NextBytes(bytes);
+        return bytes;
+    }
+
+    private void Visit(string scene)
+    {
+        Run($"require('Travel').to('{scene}')");
+        StepUntil($"GameUtil.GetSceneName() == '{scene}' and {Player} and not {Player}.IsDestroyed");
     }
 
     private string TextAt(string path) => Failure!.Transform.Find(path)!.SceneObject.GetComponent<Text>()!.Value;

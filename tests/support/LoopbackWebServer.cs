@@ -70,10 +70,19 @@ public sealed class LoopbackWebServer : IDisposable
         requests.Enqueue(request);
 
         var given = answer(request);
+        if (given.IsSilent)
+            await Task.Delay(Timeout.Infinite, stop.Token);
+
         var encoding = given.ContentEncoding is { } name ? $"Content-Encoding: {name}\r\n" : "";
         var head = $"HTTP/1.1 {given.Status} Status\r\nContent-Length: {given.Body.Length}\r\n{encoding}Connection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
-        await stream.WriteAsync(given.Body.AsMemory(0, given.SentBytes ?? given.Body.Length), stop.Token);
+        var sent = given.Body.AsMemory(0, given.SentBytes ?? given.Body.Length);
+        var (pieceBytes, pause) = given.Trickle ?? (Math.Max(sent.Length, 1), TimeSpan.Zero);
+        for (var start = 0; start < sent.Length; start += pieceBytes)
+        {
+            await stream.WriteAsync(sent[start..Math.Min(start + pieceBytes, sent.Length)], stop.Token);
+            await Task.Delay(pause, stop.Token);
+        }
         if (given.Stalls)
             await Task.Delay(Timeout.Infinite, stop.Token);
     }
@@ -107,5 +116,11 @@ public sealed class LoopbackWebServer : IDisposable
 
         /// <summary>Keeps the connection open afterwards, in silence.</summary>
         public bool Stalls { get; init; }
+
+        /// <summary>Sends nothing at all, not even the headers, and keeps the connection open.</summary>
+        public bool IsSilent { get; init; }
+
+        /// <summary>Sends the body so many bytes at a time, with a pause after each piece.</summary>
+        public (int Bytes, TimeSpan Pause)? Trickle { get; init; }
     }
 }

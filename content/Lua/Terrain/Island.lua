@@ -51,6 +51,10 @@ function Island.show(ready)
         ready()
     end
     volume.data = openData(reflect("Folders").PrivateData .. "/Terrain/Island.vdb")
+
+    -- A damaged island stays as it is, for whoever can mend it; only without it is a new one made.
+    local failure = volume.data.OpenFailure
+    if failure then error(failure .. ". Move it away, and the next visit makes a new island.", 0) end
     return volume
 end
 

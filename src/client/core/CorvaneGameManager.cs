@@ -92,6 +92,7 @@ public sealed partial class CorvaneGameManager : Component
         CorvaneABManager.Instance();
         StartServices();
         SpriteAtlas.Requested += SupplyAtlas;
+        SceneFailures.Reported += TellScripts;
         StartTask(StartUp());
     }
 
@@ -103,7 +104,11 @@ public sealed partial class CorvaneGameManager : Component
         Guard.Run(BillBoardServer.Instance, static boards => boards.Update());
     }
 
-    protected override void OnDestroyed() => SpriteAtlas.Requested -= SupplyAtlas;
+    protected override void OnDestroyed()
+    {
+        SpriteAtlas.Requested -= SupplyAtlas;
+        SceneFailures.Reported -= TellScripts;
+    }
 
     private IEnumerator StartUp(bool isRestart = false)
     {

@@ -12,7 +12,11 @@ public sealed class UpdateTests : ClientTest
     private readonly LoopbackWebServer server;
     private Func<string, Answer, Answer> tamper = (_, answer) => answer;
 
-    public UpdateTests() : base(Version(1), options => options with { Platform = Platform.Desktop })
+    public UpdateTests() : base(Version(1), options => options with
+    {
+        Platform = Platform.Desktop,
+        Settings = new() { [WebRequest.StallSetting] = "1" },
+    })
     {
         Version(2).PackInto(Folder["server"]);
         server = new(request => tamper(request.Path, LoopbackWebServer.FileOf(Folder["server"], request)));
@@ -48,6 +52,7 @@ public sealed class UpdateTests : ClientTest
 
     [Theory]
     [InlineData("cut", 2)]
+    [InlineData("stall", 2)]
     [InlineData("404", 3)]
     [InlineData("880", 3)]
     [InlineData("short", 4)]
@@ -61,6 +66,7 @@ public sealed class UpdateTests : ClientTest
         tamper = (path, answer) => path != Scripts ? answer : fault switch
         {
             "cut" => answer with { SentBytes = 100 },
+            "stall" => answer with { SentBytes = 100, Stalls = true },
             "short" => new(answer.Body[..^1]),
             "long" => new([.. answer.Body, 0]),
             "corrupt" => new([.. answer.Body.Reverse()]),
@@ -81,6 +87,30 @@ public sealed class UpdateTests : ClientTest
         Assert.Equal($"false {SizeOnServer(Scripts)}", ReadList());
         Assert.StartsWith("true", Download());
         Assert.Equal([Scripts], Fetched);
+    }
+
+    [Fact]
+    public void A_server_that_falls_silent_ends_the_download_after_one_stall_in_each_pass_and_the_next_attempt_resumes()
+    {
+        InstallVersion(1, "/a.txt");
+        Publish(2, "/b.txt");
+        var pending = new[] { Scripts, Notes, "/b.txt" };
+        tamper = (path, answer) => path == "/files.txt" ? answer : answer with { SentBytes = 0, Stalls = true };
+        ReadList();
+        server.ForgetRequests();
+
+        Assert.Equal("false 0", Download());
+        Assert.Equal(4, Fetched.Length);
+        Assert.Equal(2, Log.Errors.Count(error => error == $"{server.Url} stopped answering, so 1 more file was not asked for."));
+        Assert.Equal((1, "version 1"), (Evaluate<int>("version"), Note()));
+
+        tamper = (_, answer) => answer;
+        server.ForgetRequests();
+        ReadList();
+        Assert.StartsWith("true", Download());
+        Assert.Equal(pending.Order(), Fetched);
+        Restart();
+        Assert.Equal((2, "version 2"), (Evaluate<int>("version"), Note()));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace Corvane.Client.Tests;
 
-public sealed class HttpTests : ClientTest
+public sealed class HttpTests()
+    : ClientTest(configure: options => options with { Settings = new() { [WebRequest.StallSetting] = "1" } })
 {
     private static readonly Lazy<LoopbackWebServer.Answer> Bomb = new(() =>
         LoopbackWebServer.Answer.GzipBomb(2 * WebRequest.DefaultMaxAnswerBytes));
@@ -13,6 +14,8 @@ public sealed class HttpTests : ClientTest
         "/picture" => new(BlackToWhite().EncodePng()),
         "/bomb" => Bomb.Value,
         "/forged" => new(ForgedPictures.Png(16384, 16384)),
+        "/silent" => new("") { IsSilent = true },
+        "/headers" => new(BlackToWhite().EncodePng()) { SentBytes = 0, Stalls = true },
         _ => new("no such page", 404),
     });
 
@@ -25,10 +28,12 @@ public sealed class HttpTests : ClientTest
     [Theory]
     [InlineData("/ok", "1 你好", null)]
     [InlineData("/offline", "101 gateway", "请检查您的网络是否连接")]
-    [InlineData("/missing", "102 no such page", "网络错误")]
-    [InlineData("/cut", "102 ", "网络错误")]
-    [InlineData("/bomb", "102 ", "网络错误")]
-    public void A_get_reports_its_outcome_lets_go_of_its_function_and_needs_none(string path, string outcome, string? error)
+    [InlineData("/missing", "102 no such page", "网络错误", "HTTP/1.1 404 Status")]
+    [InlineData("/cut", "102 ", "网络错误", "")]
+    [InlineData("/bomb", "102 ", "网络错误", "The answer is longer than 67108864 bytes.")]
+    [InlineData("/silent", "102 ", "网络错误", "Nothing arrived for 1 second")]
+    public void A_get_reports_its_outcome_lets_go_of_its_function_and_needs_none(
+        string path, string outcome, string? error, string? reason = null)
     {
         Run($$"""
             held = setmetatable({ function(code, text) outcome = code .. ' ' .. text end }, { __mode = "v" })
@@ -37,18 +42,29 @@ public sealed class HttpTests : ClientTest
         StepUntil("outcome");
         Lua.Collect();
         Assert.Equal(outcome, Evaluate<string>("outcome"));
-        Assert.Equal(error, Log.Errors.SingleOrDefault());
+        AssertErrors();
         Assert.True(Evaluate<bool>("next(held) == nil"));
 
         Log.Clear();
         Run($"GameUtil.HttpRequest('{server.Url}{path}', nil)");
         StepUntil(() => Log.Lines.Count > 1);
-        Assert.Equal(error, Log.Errors.SingleOrDefault());
+        AssertErrors();
+
+        // A failure is followed by the address and the reason.
+        void AssertErrors()
+        {
+            var errors = Log.Errors;
+            Assert.Equal(error, errors.FirstOrDefault());
+            Assert.Equal(error is null ? 0 : reason is null ? 1 : 2, errors.Count);
+            if (reason is not null)
+                Assert.StartsWith($"{server.Url}{path}: {reason}", errors[1]);
+        }
     }
 
     [Theory]
     [InlineData("/ok", "你好name=a%26b 0")]
     [InlineData("/missing", "HTTP/1.1 404 Status 1")]
+    [InlineData("/silent", "Nothing arrived for 1 second 1")]
     public void A_post_gives_the_answer_or_the_error_and_then_lets_go_of_its_function(string path, string outcome)
     {
         Run($$"""
@@ -83,6 +99,8 @@ public sealed class HttpTests : ClientTest
     [InlineData("/missing", 0, 3)]
     [InlineData("/ok", 0, 4)]
     [InlineData("/picture", -1, 4)]
+    [InlineData("/silent", 0, 2)]
+    [InlineData("/headers", 0, 2)]
     public void A_picture_that_cannot_be_had_is_an_empty_text_and_a_code(string path, int width, int code)
     {
         Run("function note(...) outcome = table.concat({ ... }, '|') end");

@@ -129,6 +129,40 @@ public class VolumeDataTests : VolumeTest
         Assert.NotNull(missing.VolumeHandle);
     }
 
+    [Theory]
+    [InlineData("missing", "There is no voxel database at '{0}'")]
+    [InlineData("cut short", "'{0}' is damaged")]
+    [InlineData("text", "'{0}' is not a voxel database")]
+    public void A_volume_whose_database_cannot_be_opened_fails_its_scene_once_and_leaves_the_file_alone(
+        string damage, string reason)
+    {
+        var path = Folder["island.vdb"];
+        Floor(path).DestroyNow();
+        var whole = File.ReadAllBytes(path);
+        if (damage == "missing")
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, damage == "text" ? "No voxels here."u8.ToArray() : whole[..(whole.Length / 2)]);
+        var damaged = File.Exists(path) ? File.ReadAllBytes(path) : null;
+        List<string> failures = [];
+        SceneFailures.Reported += Note;
+        try
+        {
+            var data = VolumeData.CreateFromVoxelDatabase<TerrainVolumeData>(path, WritePermissions.ReadWrite);
+            TerrainVolume.Create(data, true, true);
+            Step(5);
+        }
+        finally
+        {
+            SceneFailures.Reported -= Note;
+        }
+
+        Assert.Equal([$"{Scenes.ActiveName}: {string.Format(reason, path)}"], failures);
+        Assert.Equal(damaged, File.Exists(path) ? File.ReadAllBytes(path) : null);
+
+        void Note(string scene, string why) => failures.Add($"{scene}: {why}");
+    }
+
     [Fact]
     public void A_failure_of_the_library_names_its_code_its_message_and_the_log()
     {

@@ -17,6 +17,10 @@ public sealed partial class CorvaneGameManager
         GameLuaCmdService.CallLuaEvent((short)LuaService.GameLuaEventType.SceneLoadFailed, sceneName, failure.Message);
     }
 
+    /// <summary>A scene that has come in but cannot be shown, as a part of it cannot be opened, is told the same way.</summary>
+    private static void TellScripts(string sceneName, string reason) =>
+        GameLuaCmdService.CallLuaEvent((short)LuaService.GameLuaEventType.SceneLoadFailed, sceneName, reason);
+
     /// <summary>Shows the progress as a percentage that climbs by one a frame, however suddenly the load moves.</summary>
     private static IEnumerator AwaitScene(SceneLoad load, LuaFunction? proFunc)
     {

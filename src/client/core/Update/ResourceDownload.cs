@@ -54,22 +54,44 @@ internal sealed class ResourceDownload
         }
     }
 
+    /// <summary>
+    /// Starts a download for each file as a slot comes free. Once the connection has failed, the server has stopped answering
+    /// or sending, and each file that is left would only wait out the same stall: those fail with it, unasked.
+    /// </summary>
     private IEnumerator Pass(Component runner, Func<string, string> placeOf, LuaFunction? proFunc)
     {
         var network = CorvaneNetworkManager.sharedInstance;
         Failures.Clear();
+        List<WebRequest> started = [];
+        var unasked = 0;
         foreach (var (name, info) in Files.ToArray())
         {
-            while (network.GetTaskLists().Count == 0)
+            while (network.GetTaskLists().Count == 0 && !IsServerLost())
                 yield return null;
+
+            if (IsServerLost())
+            {
+                Failures[name] = info;
+                unasked++;
+                continue;
+            }
 
             var request = network.GetTaskLists().Pop();
             request.Url = BaseUrl + Url.EscapePath(name);
             request.Target = new FileTarget(placeOf(name), info.lens, info.md5);
+            started.Add(request);
             runner.StartTask(network.DownLoadFile(request, name, info.md5, info.lens, proFunc));
+        }
+
+        if (unasked > 0)
+        {
+            var files = unasked == 1 ? "file was" : "files were";
+            LogService.LogError($"{BaseUrl} stopped answering, so {unasked} more {files} not asked for.");
         }
 
         while (!network.TaskAllOver())
             yield return null;
+
+        bool IsServerLost() => started.Exists(request => request.Result == WebResult.ConnectionError);
     }
 }

@@ -28,7 +28,10 @@ public static partial class LuaService
         IMNativeCallBack = 20,
         ApplicationPause = 21,
 
-        /// <summary>A scene that the scripts asked for could not be loaded; with its name and the reason.</summary>
+        /// <summary>
+        /// A scene that the scripts asked for could not be loaded, or cannot be shown once it is in because a part of it,
+        /// such as a voxel database, cannot be opened; with its name and the reason.
+        /// </summary>
         SceneLoadFailed = 22,
     }
 }

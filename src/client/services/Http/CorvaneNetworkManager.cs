@@ -85,6 +85,7 @@ public sealed partial class CorvaneNetworkManager
         }
 
         LogService.LogError("网络错误");
+        LogService.LogError($"{request.Url}: {request.Error}");
         return (FailedResult, request.Text);
     }
 

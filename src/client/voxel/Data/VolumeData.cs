@@ -19,6 +19,9 @@ public abstract partial class VolumeData : Asset
     /// <summary>The library's handle of the volume; null while it is closed.</summary>
     public uint? VolumeHandle => mVolumeHandle;
 
+    /// <summary>Why the last attempt to open or make the database failed, naming the file; null once one has succeeded.</summary>
+    public string? OpenFailure { get; private set; }
+
     /// <summary>The voxels that the volume has; all zeros while it is closed.</summary>
     public Region enclosingRegion => mVolumeHandle is { } handle ? VoxmereDLL.GetEnclosingRegion(handle) : default;
 
@@ -110,7 +113,7 @@ public abstract partial class VolumeData : Asset
             DeleteDatabase();
     }
 
-    /// <param name="open">Calls the library, and gives the handle; null for a failure that it has logged itself.</param>
+    /// <param name="open">Calls the library, and gives the handle; null when there is no file, which it has logged.</param>
     private protected void Initialize(Func<uint?> open)
     {
         if (initializeAlreadyFailed || mVolumeHandle is not null || IsDestroyed)
@@ -119,11 +122,13 @@ public abstract partial class VolumeData : Asset
         try
         {
             mVolumeHandle = open();
+            OpenFailure = mVolumeHandle is null ? $"There is no voxel database at '{fullPathToVoxelDatabase}'" : null;
         }
         catch (VoxmereException error)
         {
             LogService.LogException(error);
             LogService.LogError($"Failed to open voxel database '{fullPathToVoxelDatabase}'");
+            OpenFailure = VoxmereDLL.GetLastErrorMessage();
         }
         initializeAlreadyFailed = mVolumeHandle is null;
     }

@@ -25,6 +25,7 @@ public abstract class Volume : Component
     private SceneObject? rootNodeObject;
     private int previousLayer = -1;
     private bool flushRequested;
+    private bool isFailureReported;
 
     public VolumeRenderer? volumeRenderer { get; set; }
 
@@ -58,7 +59,7 @@ public abstract class Volume : Component
             if (ReferenceEquals(value, mData))
                 return;
             UnregisterFromData();
-            mData = value;
+            (mData, isFailureReported) = (value, false);
             if (value is not null)
                 VolumeDataAndVolumes.TryAdd(value.InstanceId, InstanceId);
             RequestFlushInternalData();
@@ -83,6 +84,7 @@ public abstract class Volume : Component
         volumeRenderer ??= GetComponent<VolumeRenderer>();
         volumeCollider ??= GetComponent<VolumeCollider>();
         RequestFlushInternalData();
+        isFailureReported = false;
         mData?.Enable();
     }
 
@@ -105,7 +107,11 @@ public abstract class Volume : Component
             SceneObject.SetLayerRecursively(previousLayer = SceneObject.Layer);
 
         if (mData?.VolumeHandle is null)
+        {
+            ReportUnopenedData();
             return;
+        }
+
         var isSynchronized = SynchronizeOctree(InEditorMode ? maxSyncOperationsInEditMode : maxSyncOperationsInPlayMode);
         // Afterwards, so that the materials of new meshes are right in their first frame.
         GetComponent<VolumeRenderer>()?.DescribeVolume(mData.enclosingRegion.Size, Transform.WorldToLocal);
@@ -116,6 +122,15 @@ public abstract class Volume : Component
     {
         UnregisterFromData();
         FlushNodeObjects();
+    }
+
+    /// <summary>A scene that cannot show its volume has failed as surely as one that could not be loaded.</summary>
+    private void ReportUnopenedData()
+    {
+        if (isFailureReported || mData?.OpenFailure is not { } reason)
+            return;
+        isFailureReported = true;
+        SceneFailures.Report(reason);
     }
 
     private protected static SceneObject Create<TVolume, TRenderer, TCollider>(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
 
@@ -20,7 +21,15 @@ public sealed class WebRequest(string url = "") : IAwaited, IDisposable
     /// <summary>Far more than a list, a text or a picture needs; a few megabytes on the wire can inflate to gigabytes.</summary>
     public const long DefaultMaxAnswerBytes = 64 << 20;
 
+    /// <summary>The operator setting that gives the stall limit in seconds.</summary>
+    public const string StallSetting = "web.stallSeconds";
+
     private const int BlockSize = 64 * 1024;
+
+    private static readonly TimeSpan UsualStallLimit = TimeSpan.FromSeconds(30);
+
+    // The settings whose bad stall limit has been warned of, so that it is told once a run rather than at every request.
+    private static OperatorSettings? warnedSettings;
 
     private readonly CancellationTokenSource abort = new();
     private Task? work;
@@ -34,6 +43,37 @@ public sealed class WebRequest(string url = "") : IAwaited, IDisposable
 
     /// <summary>How long the whole exchange may take; by default for ever.</summary>
     public TimeSpan Timeout { get; init; } = System.Threading.Timeout.InfiniteTimeSpan;
+
+    /// <summary>
+    /// How long an exchange with a server may go without a byte arriving, however long it takes as a whole; past it the
+    /// request fails as a <see cref="WebResult.ConnectionError"/>. By default <see cref="DefaultStallLimit"/>.
+    /// </summary>
+    public TimeSpan StallLimit { get; init; } = DefaultStallLimit;
+
+    /// <summary>
+    /// The operator setting "web.stallSeconds", or 30 seconds without it or when it is no number of seconds above 0.
+    /// </summary>
+    public static TimeSpan DefaultStallLimit
+    {
+        get
+        {
+            var settings = Application.Settings;
+            if (settings[StallSetting] is not { } text)
+                return UsualStallLimit;
+            if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                && seconds > 0 && seconds <= int.MaxValue / 1000.0)
+            {
+                return TimeSpan.FromSeconds(seconds);
+            }
+
+            if (Interlocked.Exchange(ref warnedSettings, settings) != settings)
+            {
+                EngineConsole.Warning(
+                    $"The setting {StallSetting} is \"{text}\"; it takes a number of seconds above 0, so 30 is used.");
+            }
+            return UsualStallLimit;
+        }
+    }
 
     /// <summary>
     /// The most that an answer kept in <see cref="Bytes"/> may hold, counted after it is inflated; past it the request
@@ -82,15 +122,23 @@ public sealed class WebRequest(string url = "") : IAwaited, IDisposable
 
     private async Task<WebResult> Run(string? body)
     {
+        using var watch = new StallWatch(StallLimit, abort.Token);
         try
         {
             var address = Url.StartsWith('/') ? null : new Uri(Url);
             if (address is { IsFile: false })
-                return await Exchange(address, body);
+                return await Exchange(address, body, watch);
 
             await using var file = PackagedFile.OpenRead(address?.LocalPath ?? Url);
             await Receive(file, Target);
             return WebResult.Success;
+        }
+        catch (Exception) when (watch.HasStalled)
+        {
+            var seconds = StallLimit.TotalSeconds;
+            var unit = seconds == 1 ? "second" : "seconds";
+            Error = $"Nothing arrived for {seconds.ToString(CultureInfo.InvariantCulture)} {unit}";
+            return WebResult.ConnectionError;
         }
         catch (Exception exception)
         {
@@ -99,15 +147,16 @@ public sealed class WebRequest(string url = "") : IAwaited, IDisposable
         }
     }
 
-    private async Task<WebResult> Exchange(Uri address, string? body)
+    private async Task<WebResult> Exchange(Uri address, string? body, StallWatch watch)
     {
         using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address);
         if (body is not null)
             request.Content = new StringContent(body) { Headers = { ContentType = new("application/x-www-form-urlencoded") } };
 
-        using var response = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
+        using var response = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watch.Token);
+        watch.Moved();
         Status = (int)response.StatusCode;
-        await using var answer = await response.Content.ReadAsStreamAsync(abort.Token);
+        await using var answer = watch.Watching(await response.Content.ReadAsStreamAsync(watch.Token));
         if (Target is null && response.Content.Headers.ContentLength > MaxAnswerBytes)
             throw TooLong();
         if (response.IsSuccessStatusCode)

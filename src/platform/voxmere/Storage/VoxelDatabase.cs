@@ -56,14 +56,23 @@ internal sealed class VoxelDatabase : IDisposable
 
     public static VoxelDatabase Open(string path, bool writable)
     {
-        var connection = Sql.Open(path);
+        const int sqliteCorrupt = 11, sqliteNotADatabase = 26;
+        SqliteConnection? connection = null;
         try
         {
+            connection = Sql.Open(path);
             return new VoxelDatabase(connection, writable);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is sqliteCorrupt or sqliteNotADatabase)
+        {
+            // SQLite's own words name neither the file nor what it was meant to be.
+            connection?.Dispose();
+            var problem = error.SqliteErrorCode == sqliteCorrupt ? "is damaged" : "is not a voxel database";
+            throw VoxmereError.BadData($"'{path}' {problem}");
         }
         catch
         {
-            connection.Dispose();
+            connection?.Dispose();
             throw;
         }
     }
