@@ -71,13 +71,6 @@ internal static class ResourceList
         return left;
     }
 
-    /// <summary>"/a/b/c" is in the folders "/a" and "/a/b".</summary>
-    public static IEnumerable<string> FoldersOf(string name)
-    {
-        for (var slash = name.IndexOf('/', 1); slash > 0; slash = name.IndexOf('/', slash + 1))
-            yield return name[..slash];
-    }
-
     private static IEnumerable<(int Number, ReadOnlyMemory<char> Text)> NumberedLines(string text) =>
         NumberedLines(text.AsMemory(), '\n', '\r');
 
