@@ -7,7 +7,7 @@ Engine = Engine or {}
 ---@class Engine.Template: Engine.Asset
 Engine.Template = {}
 
----Makes a new instance, at the top level or with the template's pose as its local pose under a parent.
+---Makes a new instance, at the top level or with the template's pose as its local pose under a parent. An instance may have at most 100,000 objects: one that would have more is an error that names the template.
 ---@param parent? Engine.Transform
 ---@return Engine.SceneObject
 function Engine.Template:Instantiate(parent) end

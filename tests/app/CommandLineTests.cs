@@ -78,9 +78,12 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("""{ "objects": [ { "components": { "Lamp": {} } } ] }""", "CorvaneLoginScene.json:1: there is no component")]
     [InlineData("""{ "objects": [ { "components": { "Transform": { "Parent": "Gone" } } } ] }""", "no object at \"Gone\"")]
+    [InlineData("""{ "objects": [ { "template": "Props/Bomb0" } ] }""", "with the template \"Props/Bomb0\" of res/props.ab here")]
     public void A_malformed_scene_ends_the_start_with_one_line(string scene, string complaint)
     {
         var content = new TestContent { ["scenes/CorvaneLoginScene.json"] = scene };
+        foreach (var (path, text) in TemplateBomb.Files("Props"))
+            content[path] = text;
         using var client = new ClientProcess(["--data", folder.Path, "--content", content.Folder, "--headless"]);
 
         Assert.Equal(1, client.AwaitExit());

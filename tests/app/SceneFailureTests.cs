@@ -28,6 +28,21 @@ public sealed class SceneFailureTests() : ClientTest(runsSample: true)
     }
 
     [Fact]
+    public void A_published_playground_that_would_make_millions_of_objects_names_the_template_and_offers_to_start_again()
+    {
+        InstallAsUpdate(BombedPlayground(), "published");
+        Restart();
+
+        StepUntil(() => Failure is not null);
+        Assert.Equal("The Playground could not be loaded", TextAt("Label"));
+        Assert.StartsWith(
+            "scenes/playground.ab/Playground.scene.json:3: with the template \"Props/Bomb0\" of res/props.ab here, "
+            + "the scene makes more than 100000 objects",
+            TextAt("Card/Note"));
+        Assert.Equal("Start again", TextAt("Card/WayBack/Label"));
+    }
+
+    [Fact]
     public void A_terrain_that_cannot_be_saved_leads_back_to_the_playground()
     {
         StepUntil(Player);
@@ -112,5 +127,20 @@ public sealed class SceneFailureTests() : ClientTest(runsSample: true)
     {
         InstallAsUpdate(new TestContent(), "published");
         BreakInstalledScene("Playground");
+    }
+
+    /// <summary>The sample with a few kilobytes of templates in its props, one of which the Playground places.</summary>
+    private static TestContent BombedPlayground()
+    {
+        var playground = File.ReadAllText(Path.Combine(Repository.Content, "scenes/Playground.json"));
+        const string Objects = "\"objects\": [";
+        var content = new TestContent
+        {
+            ["scenes/Playground.json"] = playground.Replace(
+                Objects, Objects + "\n    " + """{ "name": "Bomb", "template": "Props/Bomb0" },""", StringComparison.Ordinal),
+        };
+        foreach (var (path, text) in TemplateBomb.Files("Props"))
+            content[path] = text;
+        return content;
     }
 }

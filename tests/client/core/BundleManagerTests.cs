@@ -2,12 +2,12 @@ namespace Corvane.Client.Tests;
 
 public sealed class BundleManagerTests() : ClientTest(Content)
 {
-    private static readonly TestContent Content = new()
+    private static readonly TestContent Content = WithBombs(new()
     {
         ["res/Shop/Till.template.json"] = """{ "template": "Shop/Parts/Drawer" }""",
         ["res/Shop/Parts/Drawer.template.json"] = """{ "children": [{ "name": "Coin" }] }""",
         ["scenes/Shop.json"] = """{ "objects": [{ "template": "Shop/Till" }] }""",
-    };
+    });
 
     private string LastEvent => Evaluate<string>("raisedEvents[#raisedEvents]");
 
@@ -32,6 +32,23 @@ public sealed class BundleManagerTests() : ClientTest(Content)
         Assert.Throws<ContentException>(() => Game.GetAssetBundleByPath(path));
         Assert.Null(Game.GetAssetBundleByPath(path));
         Assert.Contains("lists no such bundle", ErrorOf("GameUtil.LoadAssets('Nowhere', 'Till', false, nil, 6)"));
+    }
+
+    [Theory]
+    [InlineData("GameUtil.LoadAssets('Shop/Bombs', 'Bomb0', false, function() called = true end, 6)")]
+    [InlineData("GameUtil.LoadAssets('Shop/Bombs', 'Bomb0', false, function() called = true end, 0)")]
+    [InlineData("GameUtil.LoadAssets('Shop/Bombs', 'Bomb0', false, function(bomb) called = bomb end, 9) called:Instantiate()")]
+    public void A_script_that_instantiates_millions_of_objects_gets_an_error_that_names_the_template(string source)
+    {
+        Step();
+        var objects = Scenes.AllObjects().Count();
+
+        var error = ErrorOf(source);
+
+        Assert.Contains("res/shop/bombs.ab/Bomb0.template.json:1: this template makes more than 100000 objects", error);
+        Assert.False(Evaluate<bool>("called == true"));
+        Step();
+        Assert.Equal(objects, Scenes.AllObjects().Count());
     }
 
     [Fact]
@@ -96,5 +113,12 @@ public sealed class BundleManagerTests() : ClientTest(Content)
         Assert.Matches("^22 Shop .*scenes/shop.ab/Shop.scene.json", LastEvent);
         Assert.Equal((false, "CorvaneLoginScene"), (Evaluate<bool>("arrived == true"), Game.GetSceneName()));
         Assert.Contains("Shop.scene.json", Assert.Single(Log.Errors));
+    }
+
+    private static TestContent WithBombs(TestContent content)
+    {
+        foreach (var (path, text) in TemplateBomb.Files("Shop/Bombs"))
+            content[path] = text;
+        return content;
     }
 }

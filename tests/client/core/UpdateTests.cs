@@ -168,6 +168,19 @@ public sealed class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void A_list_with_one_name_60000_folders_deep_is_refused_by_its_line_and_the_next_list_is_taken()
+    {
+        var deep = string.Concat(Enumerable.Repeat("/d", 60_000));
+        Folder.Write("server/files.txt", $"/first|aa|1\n{deep}/x.ab|bb|2\n");
+
+        Assert.Equal("true 0", ReadList());
+        Assert.StartsWith("Line 2 of the resource list names a file by 120005 bytes", Assert.Single(Log.Errors));
+
+        Folder.Write("server/files.txt", "/first|aa|1\n/d/d/d/x.ab|bb|2\n");
+        Assert.Equal("false 3", ReadList());
+    }
+
+    [Fact]
     public void Totals_go_beyond_32_bits()
     {
         Folder.Write("server/files.txt", "/a|aa|2000000000\r\n/b|bb|2000000000\n\n/c|cc|2000000000");

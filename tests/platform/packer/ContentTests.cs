@@ -85,9 +85,12 @@ public sealed class ContentTests : EngineTest
     [InlineData("""{ "components": { "Gadget": { "Size": 0 } } }""", "Size must be above 0")]
     [InlineData("""{ "components": { "Gadget": { "Target": "Nowhere" } } }""", "no object at \"Nowhere\"")]
     [InlineData("""{ "template": "Props/Loop" }""", "contains itself")]
+    [InlineData("""{ "template": "Props/Bomb0" }""", "Shop.scene.json:1: with the template \"Props/Bomb0\" of res/props.ab here")]
+    [InlineData("""{ "children": [{}, { "template": "Props/Bomb1" }] }""", "with the template \"Props/Bomb1\" of res/props.ab")]
     public void A_scene_that_cannot_be_built_leaves_the_old_one_as_it_was(string entry, string complaint)
     {
         Write("res/Props/Loop.template.json", """{ "children": [{ "template": "Props/Loop" }] }""");
+        WriteBombs();
         Write("scenes/Shop.json", $$"""{ "objects": [{ "name": "Sound" }, {{entry}}] }""");
         Pack();
         var old = new SceneObject();
@@ -97,6 +100,38 @@ public sealed class ContentTests : EngineTest
 
         Assert.Contains(complaint, load.Failure!.Message);
         Assert.Same(old, Assert.Single(Scenes.AllObjects()));
+    }
+
+    [Theory]
+    [InlineData("{}", null)]
+    [InlineData("""{ "children": [{}] }""", "Shop.scene.json:10: by this entry, the scene makes more than 100000 objects")]
+    public void A_scene_may_make_a_hundred_thousand_objects_and_no_more(string lastEntry, string? complaint)
+    {
+        // Nine of Bomb3 make 99,999 objects.
+        WriteBombs();
+        var entries = Enumerable.Repeat("""{ "template": "Props/Bomb3" }""", 9).Append(lastEntry);
+        Write("scenes/Shop.json", $$"""{ "objects": [{{string.Join(",\n", entries)}}] }""");
+        Pack();
+
+        var load = Scenes.Load("Shop");
+        StepUntil(() => load.IsDone);
+
+        Assert.Equal(complaint is null ? 100_000 : 0, Scenes.AllObjects().Count());
+        if (complaint is not null)
+            Assert.Contains(complaint, load.Failure!.Message);
+    }
+
+    [Fact]
+    public void An_instance_that_would_make_millions_of_objects_is_refused_by_its_template_and_leaves_nothing()
+    {
+        WriteBombs();
+        var bomb = Pack()["res/props.ab"].Load<Template>("Bomb0")!;
+
+        var refusal = Assert.Throws<ContentException>(() => bomb.Instantiate());
+
+        Assert.StartsWith("res/props.ab/Bomb0.template.json:1: this template makes more than 100000 objects", refusal.Message);
+        Step();
+        Assert.Empty(Scenes.AllObjects());
     }
 
     [Theory]
@@ -215,6 +250,12 @@ public sealed class ContentTests : EngineTest
     }
 
     private void Write(string path, string text) => Folder.Write("content/" + path, text);
+
+    private void WriteBombs()
+    {
+        foreach (var (path, text) in TemplateBomb.Files("Props"))
+            Write(path, text);
+    }
 
     /// <summary>Packs the content and opens every bundle.</summary>
     private Dictionary<string, Bundle> Pack()

@@ -20,8 +20,8 @@ public sealed partial class CorvaneGameManager
     private void CheckTempRes(string version)
     {
         DownloadTempFiles.Clear();
-        var lines = ResourceList.ReadLines(TempListPath);
-        if (lines.Length < 2 || lines[0] != version)
+        using var lines = ResourceList.ReadLines(TempListPath).GetEnumerator();
+        if (!lines.MoveNext() || lines.Current != version || !lines.MoveNext())
         {
             // A commit that waited for these files is given up; it has left the old version whole.
             DeleteTempFolder();
@@ -29,13 +29,14 @@ public sealed partial class CorvaneGameManager
             return;
         }
 
-        foreach (var entry in lines.Skip(1).Select(ResourceList.ParseLine))
+        do
         {
-            if (entry is not var (name, info))
+            if (ResourceList.ParseLine(lines.Current) is not var (name, info))
                 break;
             if (new FileInfo(WriteFilesPathTemp + name) is { Exists: true } file && file.Length == info.lens)
                 DownloadTempFiles[name] = info;
         }
+        while (lines.MoveNext());
     }
 
     /// <summary>Writes the temporary list anew, so that new lines never follow a torn one.</summary>
@@ -52,7 +53,7 @@ public sealed partial class CorvaneGameManager
     {
         // Scripts may run the steps in any order, so what was fetched need not be what the list asks for.
         var listed = ResourceList.Parse(filesContext);
-        if (listed.Without(ResourceList.ReadOwn(LocalListPath)).Without(DownloadTempFiles).Keys.FirstOrDefault() is { } lacking)
+        if (listed.Without(ResourceList.ReadOwn(LocalListPath).Concat(DownloadTempFiles)).Keys.FirstOrDefault() is { } lacking)
             throw new FileNotFoundException($"The update lacks {lacking}: call GetUpdateInfo right before the download.");
 
         // Only what the server lists is installed: not the temporary list, nor anything left from an earlier attempt.

@@ -64,29 +64,46 @@ public sealed partial class CorvaneGameManager
         using var request = new WebRequest(url + downloadFilesPath);
         yield return request.Send();
 
-        var bytes = 0L;
-        var isRead = request.Result == WebResult.Success && TryOnDisk(() => bytes = GetUpdateFilesCount(request.Text, isAll));
-        if (isRead)
-        {
-            filesContext = request.Text;
-            LogService.Log(filesContext);
-        }
-        else if (request.Result != WebResult.Success)
+        // A list may have a million lines: it is read, and set beside the installed one, while the frames go on.
+        Dictionary<string, DownloadInfo>? pending = null;
+        var reading = request.Result == WebResult.Success ? Task.Run(() => ReadList(request.Text)) : null;
+        if (reading is null)
         {
             LogListFailure(request);
         }
+        else
+        {
+            yield return reading;
+            Task<Dictionary<string, DownloadInfo>>? planning = null;
+            if (TryOnDisk(() => planning = PlanUpdate(reading.GetAwaiter().GetResult().Listed, isAll)))
+            {
+                yield return planning;
+                TryOnDisk(() => pending = planning!.GetAwaiter().GetResult());
+            }
+        }
+
+        if (pending is not null)
+        {
+            DownloadFiles = pending;
+            filesContext = reading!.Result.Text;
+            LogService.Log(filesContext);
+        }
 
         // A double is exact far beyond any download, and scripts get it as a number.
-        overFunc?.Call(!isRead, (double)bytes);
+        overFunc?.Call(pending is null, pending?.Values.Sum(info => (double)info.lens) ?? 0);
     }
 
-    private long GetUpdateFilesCount(string newText, bool isAll)
+    private static (string Text, Dictionary<string, DownloadInfo> Listed) ReadList(string text) =>
+        (text, ResourceList.Parse(text));
+
+    /// <summary>Makes ready to fetch for that list; the files that it needs are found off the main thread.</summary>
+    private Task<Dictionary<string, DownloadInfo>> PlanUpdate(Dictionary<string, DownloadInfo> listed, bool isAll)
     {
-        var listed = ResourceList.Parse(newText);
         SettleInterruptedCommit();
         CheckTempRes(newResVersion);
-        var installed = isAll ? [] : ResourceList.ReadOwn(LocalListPath);
-        return download.Plan(listed, installed, DownloadTempFiles);
+        var fetched = DownloadTempFiles.ToArray();
+        var installed = isAll ? null : LocalListPath;
+        return Task.Run(() => ResourceDownload.Plan(listed, installed is null ? [] : ResourceList.ReadOwn(installed), fetched));
     }
 
     private IEnumerator DownLoadFiles(LuaFunction? proFunc, LuaFunction? overFunc)

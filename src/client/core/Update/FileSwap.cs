@@ -28,9 +28,17 @@ internal sealed class FileSwap(string incoming, string installed, string aside)
             return;
         }
 
-        // The old version may have had a file where this one needs a folder, or a folder where it has a file.
-        foreach (var folder in ResourceList.FoldersOf(name).Where(folder => File.Exists(installed + folder)))
-            SetAside(folder);
+        // The old version may have had a file where this one needs a folder, or a folder where it has a file. Above a
+        // folder that is there, no file can be, so a deep name costs no more than the folders that it makes.
+        for (var folder = FolderOf(name); folder.Length > 0 && !Directory.Exists(installed + folder); folder = FolderOf(folder))
+        {
+            if (File.Exists(installed + folder))
+            {
+                SetAside(folder);
+                break;
+            }
+        }
+
         SetAside(name);
         Directory.CreateDirectory(Path.GetDirectoryName(installed + name)!);
         File.Move(incoming + name, installed + name);
@@ -59,6 +67,9 @@ internal sealed class FileSwap(string incoming, string installed, string aside)
             Restore(aside, installed);
         Clear();
     }
+
+    /// <summary>"/a/b" is in the folder "/a", and "/a" in "".</summary>
+    private static string FolderOf(string name) => name[..name.LastIndexOf('/')];
 
     private void SetAside(string name)
     {

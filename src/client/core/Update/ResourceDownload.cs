@@ -24,14 +24,12 @@ internal sealed class ResourceDownload
 
     public bool IsDownloading { get; private set; }
 
-    /// <summary>Takes up a list that has been read whole; gives the number of bytes to fetch.</summary>
+    /// <summary>What a list that has been read whole needs that is neither installed nor fetched already.</summary>
     /// <param name="installed">The entries of the persistent copy.</param>
     /// <param name="fetched">The entries in the temporary folder.</param>
-    public long Plan(Dictionary<string, DownloadInfo> listed, IEnumerable<Entry> installed, IEnumerable<Entry> fetched)
-    {
-        Files = listed.Without(installed).Without(fetched);
-        return Files.Values.Sum(info => (long)info.lens);
-    }
+    public static Dictionary<string, DownloadInfo> Plan(
+        Dictionary<string, DownloadInfo> listed, IEnumerable<Entry> installed, IEnumerable<Entry> fetched) =>
+        listed.Without(installed.Concat(fetched));
 
     /// <summary>Fetches the files, and then those that failed once more.</summary>
     /// <param name="runner">Runs each file's download, so that a restart stops them with the rest.</param>

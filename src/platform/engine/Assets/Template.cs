@@ -8,7 +8,10 @@ public sealed class Template : Asset
 
     internal ObjectPlan Plan { get; }
 
-    /// <summary>Makes a new instance, at the top level or with the template's pose as its local pose under a parent.</summary>
+    /// <summary>
+    /// Makes a new instance, at the top level or with the template's pose as its local pose under a parent. An instance may
+    /// have at most 100,000 objects: one that would have more is an error that names the template.
+    /// </summary>
     public SceneObject Instantiate(Transform? parent = null)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
