@@ -1,6 +1,7 @@
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using SolverBody = Jitter2.Dynamics.RigidBody;
@@ -86,6 +87,14 @@ internal sealed class Simulation
         isCatchingUp = false;
     }
 
+    /// <summary>The pairs of shapes whose boxes overlap and that may touch: the solver looks at each of them in every step.</summary>
+    public int CountPairsInReach()
+    {
+        var count = 0;
+        World.DynamicTree.EnumerateOverlaps((_, _) => count++);
+        return count;
+    }
+
     /// <summary>The shapes whose boxes reach into a box. The list is reused by the next call.</summary>
     public List<IDynamicTreeProxy> ShapesNear(in JBoundingBox box)
     {
@@ -98,8 +107,8 @@ internal sealed class Simulation
     public void WakeBodiesIn(in JBoundingBox box)
     {
         var margin = new JVector(0.1f);
-        foreach (var shape in ShapesNear(new JBoundingBox(box.Min - margin, box.Max + margin)))
-            (((RigidBodyShape)shape).RigidBody?.Tag as RigidBody)?.Wake();
+        var waker = default(Waker);
+        World.DynamicTree.Query(ref waker, new JBoundingBox(box.Min - margin, box.Max + margin));
     }
 
     public SolverBody CreateSolverBody(Component owner)
@@ -121,11 +130,16 @@ internal sealed class Simulation
         return stand;
     }
 
+    // The tree keeps each pair that this lets through, and every step looks at each of them again. The solver never lets
+    // two static bodies touch: in a heap of scenery, their pairs would grow with the square of its size for nothing.
     private static bool CanCollide(IDynamicTreeProxy first, IDynamicTreeProxy second) =>
         !(first is MeshTriangle && second is MeshTriangle)
+        && !(IsStatic(first) && IsStatic(second))
         && World.DefaultDynamicTreeFilter(first, second)
         && !Collider.Of(first).IsTrigger
         && !Collider.Of(second).IsTrigger;
+
+    private static bool IsStatic(IDynamicTreeProxy shape) => ((RigidBodyShape)shape).RigidBody!.MotionType == MotionType.Static;
 
     private void Step()
     {
@@ -177,5 +191,11 @@ internal sealed class Simulation
     {
         World.Dispose();
         current = null;
+    }
+
+    /// <summary>Wakes the body of each shape as the tree finds it; among many stands, a list of them would cost more.</summary>
+    private readonly struct Waker : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy shape) => (((RigidBodyShape)shape).RigidBody?.Tag as RigidBody)?.Wake();
     }
 }

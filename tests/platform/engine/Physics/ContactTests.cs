@@ -56,6 +56,28 @@ public sealed class ContactTests : EngineTest
         Assert.Equal(["began ground", "ended ground"], ear.Heard);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(100)]
+    public void A_heap_of_scenery_gives_the_solver_no_pairs_but_those_with_the_ball_that_lands_on_it(int boxes)
+    {
+        for (var i = 0; i < boxes; i++)
+            Block(Vector3.Zero, Vector3.One);
+        var ball = Body<SphereCollider>(new Vector3(0, 3, 0));
+        Step();
+        Assert.Equal(0, Simulation.Current.CountPairsInReach());
+
+        var most = 0;
+        for (var step = 0; step < 150; step++)
+        {
+            Step();
+            most = Math.Max(most, Simulation.Current.CountPairsInReach());
+        }
+
+        Assert.Equal(1, ball.Position.Y, tolerance: 0.02);
+        Assert.Equal(boxes, most);
+    }
+
     [Fact]
     public void A_character_controller_slides_along_walls_and_says_where_it_touched()
     {
