@@ -7,9 +7,10 @@ using Corvane.Testing;
 namespace Corvane.Benchmarks;
 
 /// <summary>
-/// A scene of N boxes without rigid bodies: the load of its file, its first two frames, and a frame once it rests.
-/// The boxes lie in one heap, as objects given no position do, or side by side as the tiles of a floor. Each figure
-/// should grow with N no faster than N, and a frame in which nothing moves should cost next to nothing.
+/// A scene of N unit boxes without rigid bodies: the load of its file, its first two frames, and a frame once it rests.
+/// The boxes lie in one heap, as objects given no position do, or side by side as the tiles of a floor, or side by side
+/// as triggers. Each figure should grow with N no faster than N, and a frame in which nothing moves should cost next to
+/// nothing.
 /// </summary>
 public sealed class WorldColliders : IScenario
 {
@@ -19,21 +20,28 @@ public sealed class WorldColliders : IScenario
 
     public void Run(TextWriter report)
     {
-        foreach (var (layout, place) in new (string, Func<int, int, string>)[] { ("Heap", static (_, _) => ""), ("Tiles", SideBySide) })
+        (string Name, Func<int, int, string> Box)[] layouts =
+        [
+            ("Heap", static (_, _) => """{ "name": "Box", "components": { "BoxCollider": {} } }"""),
+            ("Tiles", static (index, count) => $$"""{ {{Place(index, count)}}, "components": { "BoxCollider": {} } }"""),
+            ("Gates", static (index, count) =>
+                $$"""{ {{Place(index, count)}}, "components": { "BoxCollider": { "IsTrigger": true } } }"""),
+        ];
+        foreach (var (name, box) in layouts)
         {
             foreach (var count in Counts)
             {
-                var (load, first, second, resting) = Measure(count, place);
-                report.WriteLine($"{layout,-5} {count,6} boxes: load {load,7:F0} ms, first frames {first,7:F1} and " +
+                var (load, first, second, resting) = Measure(count, box);
+                report.WriteLine($"{name,-5} {count,6} boxes: load {load,7:F0} ms, first frames {first,7:F1} and " +
                     $"{second,7:F1} ms, a resting frame {resting,6:F3} ms");
             }
         }
     }
 
-    private static (double Load, double First, double Second, double Resting) Measure(int count, Func<int, int, string> place)
+    private static (double Load, double First, double Second, double Resting) Measure(int count, Func<int, int, string> box)
     {
         using var engine = new EngineTest();
-        Bundle.Open(WriteScene(engine.Folder, count, place));
+        Bundle.Open(WriteScene(engine.Folder, count, box));
         var start = Stopwatch.GetTimestamp();
         var load = Scenes.Load("Boxes");
 
@@ -56,21 +64,21 @@ public sealed class WorldColliders : IScenario
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static string SideBySide(int index, int count)
+    /// <summary>A place on a square, touching its neighbours.</summary>
+    private static string Place(int index, int count)
     {
         var side = (int)Math.Ceiling(Math.Sqrt(count));
-        return $"""  "position": [{index % side}, 0.5, {index / side}],""";
+        return $""" "name": "Box", "position": [{index % side}, 0.5, {index / side}]""";
     }
 
-    /// <summary>A bundle with one scene of unit boxes, each an object of its own with nothing but a box collider.</summary>
-    private static string WriteScene(TemporaryFolder folder, int count, Func<int, int, string> place)
+    /// <summary>A bundle with one scene of these objects.</summary>
+    private static string WriteScene(TemporaryFolder folder, int count, Func<int, int, string> box)
     {
-        var objects = Enumerable.Range(0, count)
-            .Select(i => $$"""{ "name": "Box",{{place(i, count)}} "components": { "BoxCollider": {} } }""");
         var path = folder["boxes.ab"];
         using var archive = ZipFile.Open(path, ZipArchiveMode.Create);
         archive.Comment = BundleNames.OfScene("Boxes");
         using var entry = archive.CreateEntry("Boxes" + SceneAsset.Ending).Open();
+        var objects = Enumerable.Range(0, count).Select(index => box(index, count));
         entry.Write(Encoding.UTF8.GetBytes($$"""{ "objects": [{{string.Join(",\n", objects)}}] }"""));
         return path;
     }

@@ -21,6 +21,7 @@ internal sealed class Simulation
     private readonly List<RigidBody> stirringBodies = [];
     private readonly List<RigidBody> draggedBodies = [];
     private readonly List<IDynamicTreeProxy> nearby = [];
+    private readonly HashSet<SolverBody> mobileHosts = [];
     private int shownFrame;
     private bool isCatchingUp;
 
@@ -46,6 +47,9 @@ internal sealed class Simulation
     public TriggerWatch Triggers { get; }
 
     public CollisionWatch Collisions { get; }
+
+    /// <summary>The solver's bodies whose shapes move: those of rigid bodies and of character controllers.</summary>
+    public IReadOnlyCollection<SolverBody> MobileHosts => mobileHosts;
 
     /// <summary>True while the simulation itself moves transforms.</summary>
     public bool IsShowing { get; private set; }
@@ -116,7 +120,15 @@ internal sealed class Simulation
         var body = World.CreateRigidBody();
         body.Tag = owner;
         body.Damping = (0, 0);
+        if (owner is RigidBody or CharacterController)
+            mobileHosts.Add(body);
         return body;
+    }
+
+    public void RemoveSolverBody(SolverBody body)
+    {
+        mobileHosts.Remove(body);
+        World.Remove(body);
     }
 
     /// <summary>A solver body that never moves by itself, for a collider without a rigid body.</summary>
