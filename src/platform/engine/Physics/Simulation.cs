@@ -14,6 +14,8 @@ namespace Corvane.Engine;
 /// </summary>
 internal sealed class Simulation
 {
+    private const int MostShapesLookedAt = 64;
+
     private static Simulation? current;
 
     private readonly List<Collider> changedColliders = [];
@@ -111,8 +113,14 @@ internal sealed class Simulation
     public void WakeBodiesIn(in JBoundingBox box)
     {
         var margin = new JVector(0.1f);
-        var waker = default(Waker);
-        World.DynamicTree.Query(ref waker, new JBoundingBox(box.Min - margin, box.Max + margin));
+        var reach = new JBoundingBox(box.Min - margin, box.Max + margin);
+
+        // In scenery that overlaps, the tree would go through all of it: a few bodies are quicker to look at one by one.
+        if (!TryWakeEachBodyIn(reach))
+        {
+            var waker = default(Waker);
+            World.DynamicTree.Query(ref waker, reach);
+        }
     }
 
     public SolverBody CreateSolverBody(Component owner)
@@ -152,6 +160,31 @@ internal sealed class Simulation
         && !Collider.Of(second).IsTrigger;
 
     private static bool IsStatic(IDynamicTreeProxy shape) => ((RigidBodyShape)shape).RigidBody!.MotionType == MotionType.Static;
+
+    /// <summary>Wakes the bodies that reach into a box, unless they have more shapes than are worth looking at.</summary>
+    private bool TryWakeEachBodyIn(in JBoundingBox box)
+    {
+        var looked = 0;
+        foreach (var host in mobileHosts)
+        {
+            if (host.Tag is not RigidBody body)
+                continue;
+
+            foreach (var shape in host.Shapes)
+            {
+                if (++looked > MostShapesLookedAt)
+                    return false;
+
+                if (!JBoundingBox.Disjoint(shape.WorldBoundingBox, box))
+                {
+                    body.Wake();
+                    break;
+                }
+            }
+        }
+
+        return true;
+    }
 
     private void Step()
     {
@@ -205,7 +238,7 @@ internal sealed class Simulation
         current = null;
     }
 
-    /// <summary>Wakes the body of each shape as the tree finds it; among many stands, a list of them would cost more.</summary>
+    /// <summary>Wakes the body of each shape as the tree finds it, without a list of them all.</summary>
     private readonly struct Waker : ISink<IDynamicTreeProxy>
     {
         public void Add(in IDynamicTreeProxy shape) => (((RigidBodyShape)shape).RigidBody?.Tag as RigidBody)?.Wake();
