@@ -94,7 +94,7 @@ public sealed partial class RigidBody
             colliders[^1].Withdraw();
 
         Transform.PoseChanged -= OnPoseChanged;
-        Simulation.Current.World.Remove(solver!);
+        Simulation.Current.RemoveSolverBody(solver!);
         solver = null;
         ReassignParts();
     }

@@ -1,6 +1,7 @@
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using SolverBody = Jitter2.Dynamics.RigidBody;
@@ -13,6 +14,8 @@ namespace Corvane.Engine;
 /// </summary>
 internal sealed class Simulation
 {
+    private const int MostShapesLookedAt = 64;
+
     private static Simulation? current;
 
     private readonly List<Collider> changedColliders = [];
@@ -20,6 +23,7 @@ internal sealed class Simulation
     private readonly List<RigidBody> stirringBodies = [];
     private readonly List<RigidBody> draggedBodies = [];
     private readonly List<IDynamicTreeProxy> nearby = [];
+    private readonly HashSet<SolverBody> mobileHosts = [];
     private int shownFrame;
     private bool isCatchingUp;
 
@@ -45,6 +49,9 @@ internal sealed class Simulation
     public TriggerWatch Triggers { get; }
 
     public CollisionWatch Collisions { get; }
+
+    /// <summary>The solver's bodies whose shapes move: those of rigid bodies and of character controllers.</summary>
+    public IReadOnlyCollection<SolverBody> MobileHosts => mobileHosts;
 
     /// <summary>True while the simulation itself moves transforms.</summary>
     public bool IsShowing { get; private set; }
@@ -86,6 +93,14 @@ internal sealed class Simulation
         isCatchingUp = false;
     }
 
+    /// <summary>The pairs of shapes whose boxes overlap and that may touch: the solver looks at each of them in every step.</summary>
+    public int CountPairsInReach()
+    {
+        var count = 0;
+        World.DynamicTree.EnumerateOverlaps((_, _) => count++);
+        return count;
+    }
+
     /// <summary>The shapes whose boxes reach into a box. The list is reused by the next call.</summary>
     public List<IDynamicTreeProxy> ShapesNear(in JBoundingBox box)
     {
@@ -98,8 +113,14 @@ internal sealed class Simulation
     public void WakeBodiesIn(in JBoundingBox box)
     {
         var margin = new JVector(0.1f);
-        foreach (var shape in ShapesNear(new JBoundingBox(box.Min - margin, box.Max + margin)))
-            (((RigidBodyShape)shape).RigidBody?.Tag as RigidBody)?.Wake();
+        var reach = new JBoundingBox(box.Min - margin, box.Max + margin);
+
+        // In scenery that overlaps, the tree would go through all of it: a few bodies are quicker to look at one by one.
+        if (!TryWakeEachBodyIn(reach))
+        {
+            var waker = default(Waker);
+            World.DynamicTree.Query(ref waker, reach);
+        }
     }
 
     public SolverBody CreateSolverBody(Component owner)
@@ -107,7 +128,15 @@ internal sealed class Simulation
         var body = World.CreateRigidBody();
         body.Tag = owner;
         body.Damping = (0, 0);
+        if (owner is RigidBody or CharacterController)
+            mobileHosts.Add(body);
         return body;
+    }
+
+    public void RemoveSolverBody(SolverBody body)
+    {
+        mobileHosts.Remove(body);
+        World.Remove(body);
     }
 
     /// <summary>A solver body that never moves by itself, for a collider without a rigid body.</summary>
@@ -121,11 +150,41 @@ internal sealed class Simulation
         return stand;
     }
 
+    // The tree keeps each pair that this lets through, and every step looks at each of them again. The solver never lets
+    // two static bodies touch: in a heap of scenery, their pairs would grow with the square of its size for nothing.
     private static bool CanCollide(IDynamicTreeProxy first, IDynamicTreeProxy second) =>
         !(first is MeshTriangle && second is MeshTriangle)
+        && !(IsStatic(first) && IsStatic(second))
         && World.DefaultDynamicTreeFilter(first, second)
         && !Collider.Of(first).IsTrigger
         && !Collider.Of(second).IsTrigger;
+
+    private static bool IsStatic(IDynamicTreeProxy shape) => ((RigidBodyShape)shape).RigidBody!.MotionType == MotionType.Static;
+
+    /// <summary>Wakes the bodies that reach into a box, unless they have more shapes than are worth looking at.</summary>
+    private bool TryWakeEachBodyIn(in JBoundingBox box)
+    {
+        var looked = 0;
+        foreach (var host in mobileHosts)
+        {
+            if (host.Tag is not RigidBody body)
+                continue;
+
+            foreach (var shape in host.Shapes)
+            {
+                if (++looked > MostShapesLookedAt)
+                    return false;
+
+                if (!JBoundingBox.Disjoint(shape.WorldBoundingBox, box))
+                {
+                    body.Wake();
+                    break;
+                }
+            }
+        }
+
+        return true;
+    }
 
     private void Step()
     {
@@ -177,5 +236,11 @@ internal sealed class Simulation
     {
         World.Dispose();
         current = null;
+    }
+
+    /// <summary>Wakes the body of each shape as the tree finds it, without a list of them all.</summary>
+    private readonly struct Waker : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy shape) => (((RigidBodyShape)shape).RigidBody?.Tag as RigidBody)?.Wake();
     }
 }

@@ -20,6 +20,22 @@ public sealed class ContactTests : EngineTest
     }
 
     [Fact]
+    public void Many_triggers_that_stand_still_hear_of_a_ball_that_flies_through_them_and_of_a_box_that_rests_in_one()
+    {
+        var gates = Enumerable.Range(0, 8).Select(i => Block(new Vector3(2 * i, 0, 0), Vector3.One, $"gate {i}")).ToArray();
+        var pen = Block(new Vector3(0, 0, 10), new Vector3(3, 3, 3), "pen");
+        Array.ForEach([.. gates, pen], trigger => trigger.IsTrigger = true);
+        var ears = Array.ConvertAll([.. gates, pen], trigger => trigger.SceneObject.AddComponent<Ear>());
+        var (ball, box) = (Body<SphereCollider>(new Vector3(-3, 0, 0), "ball"), Body<BoxCollider>(pen.Transform.Position, "box"));
+        (ball.UsesGravity, box.UsesGravity, ball.Velocity) = (false, false, new Vector3(10, 0, 0));
+
+        StepFor(5);
+
+        Assert.All(ears[..^1], ear => Assert.Equal(["entered ball", "left ball"], ear.Heard));
+        Assert.Equal(["entered box"], ears[^1].Heard);
+    }
+
+    [Fact]
     public void A_body_hears_that_it_has_left_a_trigger_when_the_part_that_was_in_it_goes()
     {
         Block(Vector3.Zero, Vector3.One, "gate").IsTrigger = true;
@@ -54,6 +70,28 @@ public sealed class ContactTests : EngineTest
         ground.DestroyNow();
         Step();
         Assert.Equal(["began ground", "ended ground"], ear.Heard);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(100)]
+    public void A_heap_of_scenery_gives_the_solver_no_pairs_but_those_with_the_ball_that_lands_on_it(int boxes)
+    {
+        for (var i = 0; i < boxes; i++)
+            Block(Vector3.Zero, Vector3.One);
+        var ball = Body<SphereCollider>(new Vector3(0, 3, 0));
+        Step();
+        Assert.Equal(0, Simulation.Current.CountPairsInReach());
+
+        var most = 0;
+        for (var step = 0; step < 150; step++)
+        {
+            Step();
+            most = Math.Max(most, Simulation.Current.CountPairsInReach());
+        }
+
+        Assert.Equal(1, ball.Position.Y, tolerance: 0.02);
+        Assert.Equal(boxes, most);
     }
 
     [Fact]

@@ -213,7 +213,7 @@ public abstract class Collider : Component, IBodyPart
         var simulation = Simulation.Current;
         WakeNeighbours();
         if (ReferenceEquals(host.Tag, this))
-            simulation.World.Remove(host);
+            simulation.RemoveSolverBody(host);
         else
             host.RemoveShapes(Shapes, MassInertiaUpdateMode.Preserve);
         simulation.Triggers.Remove(this);

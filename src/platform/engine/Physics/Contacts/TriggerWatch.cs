@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 
 namespace Corvane.Engine;
 
@@ -7,6 +8,7 @@ namespace Corvane.Engine;
 internal sealed class TriggerWatch(Simulation simulation) : PairWatch<ITriggerReceiver, Collider>
 {
     private readonly HashSet<Collider> triggers = [];
+    private readonly HashSet<Collider> reached = [];
 
     public void Add(Collider trigger) => triggers.Add(trigger);
 
@@ -14,11 +16,22 @@ internal sealed class TriggerWatch(Simulation simulation) : PairWatch<ITriggerRe
 
     public void Look()
     {
+        // Only what moves sets off a trigger that stands still. Where such triggers outnumber the shapes that move, those
+        // shapes find the triggers within their reach, and the others are passed over.
+        var isSifted = triggers.Count > CountMobileShapes();
+        if (isSifted)
+            FindReached();
+
         foreach (var trigger in triggers)
         {
+            if (isSifted && !trigger.IsMobile && !reached.Contains(trigger))
+                continue;
+
             foreach (var shape in trigger.Shapes)
                 LookInto(trigger, shape);
         }
+
+        reached.Clear();
     }
 
     protected override void Tell(ITriggerReceiver receiver, Collider other, bool hasMet)
@@ -27,6 +40,24 @@ internal sealed class TriggerWatch(Simulation simulation) : PairWatch<ITriggerRe
             receiver.OnTriggerEntered(other);
         else
             receiver.OnTriggerLeft(other);
+    }
+
+    private int CountMobileShapes()
+    {
+        var count = 0;
+        foreach (var host in simulation.MobileHosts)
+            count += host.Shapes.Count;
+        return count;
+    }
+
+    private void FindReached()
+    {
+        var finder = new Finder(reached);
+        foreach (var host in simulation.MobileHosts)
+        {
+            foreach (var shape in host.Shapes)
+                simulation.World.DynamicTree.Query(ref finder, shape.WorldBoundingBox);
+        }
     }
 
     private void LookInto(Collider trigger, RigidBodyShape volume)
@@ -41,6 +72,16 @@ internal sealed class TriggerWatch(Simulation simulation) : PairWatch<ITriggerRe
             {
                 Note(trigger, other, other, trigger);
             }
+        }
+    }
+
+    /// <summary>Notes the triggers that stand on their own among the shapes that the tree finds.</summary>
+    private readonly struct Finder(HashSet<Collider> found) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (((RigidBodyShape)proxy).RigidBody!.Tag is Collider { IsTrigger: true } trigger)
+                found.Add(trigger);
         }
     }
 }
