@@ -1,12 +1,10 @@
 #!/usr/bin/env bash
-# Checks the formatting and runs every test. Arguments go to `dotnet test`.
+# Builds, which checks the style, and runs every test. Arguments go to `dotnet test`.
 set -euo pipefail
 source "$(dirname "$0")/scripts/setup.sh"
 cd "$root"
 
 install_packages "${client_packages[@]}" "${test_packages[@]}"
-dotnet format whitespace --folder --exclude artifacts --verify-no-changes ||
-    fail "run: dotnet format whitespace --folder --exclude artifacts"
 build Corvane.slnx
 
 log=artifacts/test.log

@@ -42,7 +42,8 @@ public sealed class ChatBurst : IScenario
 
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Burst(client, broker.Port, subscriber)).ToList();
         var middle = rounds.OrderBy(round => round.Scripts.Rate).ElementAt(Rounds / 2);
-        report.WriteLine($"{Count} pushes through mosquitto, from publishing to the last arrival; the middle of {Rounds} rounds:");
+        report.WriteLine(
+            $"{Count} pushes through mosquitto, from publishing to the last arrival; the middle of {Rounds} rounds:");
         report.WriteLine($"  the scripts: {middle.Scripts.Heard} in {middle.Scripts.Time.TotalMilliseconds:F0} ms, "
             + $"{middle.Scripts.Rate:F0} a second, in {middle.Frames} frames, the longest {middle.LongestFrame:F1} ms");
         report.WriteLine($"  a plain subscriber: {middle.Plain.Heard} in {middle.Plain.Time.TotalMilliseconds:F0} ms, "

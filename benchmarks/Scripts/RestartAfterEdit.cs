@@ -42,7 +42,8 @@ public sealed class RestartAfterEdit : IScenario
                 File.AppendAllText(Path.Combine(folder, Script), $"\n-- edit {++edits}\n");
             var watch = Stopwatch.StartNew();
             client.Restart();
-            client.StepUntil(() => Scenes.ActiveName == "Playground" && client.Evaluate<bool>("require('World.Player').object ~= nil"));
+            client.StepUntil(() =>
+                Scenes.ActiveName == "Playground" && client.Evaluate<bool>("require('World.Player').object ~= nil"));
             var restart = watch.Elapsed;
 
             if (isEdited)

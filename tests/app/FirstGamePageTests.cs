@@ -42,7 +42,9 @@ public sealed partial class FirstGamePageTests : IDisposable
         var start = page.IndexOf("\n" + heading, StringComparison.Ordinal);
         var end = page.IndexOf("\n## ", start + 1, StringComparison.Ordinal);
         var section = page[start..(end < 0 ? page.Length : end)];
-        return CodeBlock().Matches(section).Where(block => block.Groups[1].Value == language).Select(block => block.Groups[2].Value);
+        return CodeBlock().Matches(section)
+            .Where(block => block.Groups[1].Value == language)
+            .Select(block => block.Groups[2].Value);
     }
 
     /// <summary>The sample's Game.lua with each line that the page shows in place of the line that begins as it does.</summary>

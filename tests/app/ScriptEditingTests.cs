@@ -42,7 +42,8 @@ public sealed class ScriptEditingTests : IDisposable
             ["Lua/Draft.lua"] = "return 'the first draft'",
         };
         using var client = new ClientProcess(
-            ["--data", data.Path, "--content", content.Folder, "--headless"], new() { ["CORVANE_TEST_RESTART"] = data["restart"] });
+            ["--data", data.Path, "--content", content.Folder, "--headless"],
+            new() { ["CORVANE_TEST_RESTART"] = data["restart"] });
         client.AwaitLine("the first draft");
 
         RestartAfterSaving("return 'the second draft'");

@@ -33,7 +33,8 @@ public sealed class TerminalTests : IDisposable
         var frames = client.Output.Count(line => line.StartsWith("frame ", StringComparison.Ordinal));
         Assert.InRange(frames, 250, 300);
         var (whole, counts) = (client.Errors.SkipLast(2).ToList(), client.Errors.TakeLast(2));
-        Assert.Equal([$"{InUpdate} (again, {frames - 1} more times)", $"{InLateUpdate} (again, {frames - 1} more times)"], counts);
+        Assert.Equal(
+            [$"{InUpdate} (again, {frames - 1} more times)", $"{InLateUpdate} (again, {frames - 1} more times)"], counts);
         Assert.Equal(
             [InUpdate, "stack traceback:", InLateUpdate, "stack traceback:"],
             whole.Where(line => !line.StartsWith('\t')));

@@ -65,7 +65,9 @@ public class TerrainSampleTests : ClientTest
         user.Click(Shown("Sand").Transform);
 
         Assert.Equal(place, size.Position);
-        Assert.Equal(("Paint", 1), (Evaluate<string>("require('Terrain.Brush').tool"), Evaluate<int>("require('Terrain.Brush').material")));
+        Assert.Equal(
+            ("Paint", 1),
+            (Evaluate<string>("require('Terrain.Brush').tool"), Evaluate<int>("require('Terrain.Brush').material")));
         Assert.Empty(Log.Errors);
     }
 

@@ -16,7 +16,9 @@ public partial class ClientTest
     public static void BreakInstalledScene(string scene) =>
         ReplaceInstalledEntry(BundleNames.OfScene(scene), scene + SceneAsset.Ending, """{ "objects": [{ "template": """);
 
-    /// <summary>Replaces an installed script, such as "Main.lua", as a server that no packer has checked could publish it.</summary>
+    /// <summary>
+    /// Replaces an installed script, such as "Main.lua", as a server that no packer has checked could publish it.
+    /// </summary>
     public static void ReplaceInstalledScript(string path, string source) =>
         ReplaceInstalledEntry(BundleNames.Scripts, $"Assets/Lua/{path}.txt", source);
 

@@ -74,7 +74,8 @@ public sealed class LoopbackWebServer : IDisposable
             await Task.Delay(Timeout.Infinite, stop.Token);
 
         var encoding = given.ContentEncoding is { } name ? $"Content-Encoding: {name}\r\n" : "";
-        var head = $"HTTP/1.1 {given.Status} Status\r\nContent-Length: {given.Body.Length}\r\n{encoding}Connection: close\r\n\r\n";
+        var head = $"HTTP/1.1 {given.Status} Status\r\nContent-Length: {given.Body.Length}\r\n"
+            + $"{encoding}Connection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
         var sent = given.Body.AsMemory(0, given.SentBytes ?? given.Body.Length);
         var (pieceBytes, pause) = given.Trickle ?? (Math.Max(sent.Length, 1), TimeSpan.Zero);

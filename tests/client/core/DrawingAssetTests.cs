@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Tests;
+namespace Corvane.Client.Tests;
 
 public sealed class DrawingAssetTests() : ClientTest(Content)
 {

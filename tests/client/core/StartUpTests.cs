@@ -55,15 +55,29 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData("Engine.SceneObject.Find('GameManager'):Destroy()", "\"GameManager\" lives until the application ends: it cannot be destroyed.")]
-    [InlineData("Engine.SceneObject.Find('GameManager'):DestroyNow()", "\"GameManager\" lives until the application ends: it cannot be destroyed.")]
+    [InlineData(
+        "Engine.SceneObject.Find('GameManager'):Destroy()",
+        "\"GameManager\" lives until the application ends: it cannot be destroyed.")]
+    [InlineData(
+        "Engine.SceneObject.Find('GameManager'):DestroyNow()",
+        "\"GameManager\" lives until the application ends: it cannot be destroyed.")]
     [InlineData("Engine.SceneObject.Find('GameManager').Components[2]:Destroy()", "its CorvaneGameManager cannot be destroyed.")]
-    [InlineData("Engine.SceneObject.Find('GameManager'):SetActive(false)", "\"GameManager\" lives until the application ends: it cannot be deactivated.")]
-    [InlineData("Engine.SceneObject.Find('GameManager').Components[2].Enabled = false", "its CorvaneGameManager cannot be disabled.")]
-    [InlineData("Engine.SceneObject.Find('GameManager').Transform.Parent = Engine.SceneObject.New().Transform", "it cannot be moved.")]
+    [InlineData(
+        "Engine.SceneObject.Find('GameManager'):SetActive(false)",
+        "\"GameManager\" lives until the application ends: it cannot be deactivated.")]
+    [InlineData(
+        "Engine.SceneObject.Find('GameManager').Components[2].Enabled = false",
+        "its CorvaneGameManager cannot be disabled.")]
+    [InlineData(
+        "Engine.SceneObject.Find('GameManager').Transform.Parent = Engine.SceneObject.New().Transform",
+        "it cannot be moved.")]
     [InlineData("Engine.SceneObject.Find('GameManager/SoundManager/BgmAudioSource'):Destroy()", "\"BgmAudioSource\" lives until")]
-    [InlineData("Engine.SceneObject.Find('Engine'):Destroy()", "\"Engine\" lives until the application ends: it cannot be destroyed.")]
-    [InlineData("for _, object in ipairs(Engine.Scenes.AllObjects()) do object:Destroy() end", "lives until the application ends")]
+    [InlineData(
+        "Engine.SceneObject.Find('Engine'):Destroy()",
+        "\"Engine\" lives until the application ends: it cannot be destroyed.")]
+    [InlineData(
+        "for _, object in ipairs(Engine.Scenes.AllObjects()) do object:Destroy() end",
+        "lives until the application ends")]
     public void What_the_client_cannot_do_without_is_refused_to_a_script_and_the_scripts_run_on(string script, string expected)
     {
         using var client = new ClientTest();

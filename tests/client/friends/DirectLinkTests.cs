@@ -169,7 +169,8 @@ public sealed class DirectLinkTests() : ChatTest(Platform.Desktop)
         server.Accept();
         server.Expect(0x82);
 
-        server.Send(ScriptedPeer.Packet(0x30, [.. "\0\x02MN"u8, .. Encoding.UTF8.GetBytes($$"""{"head":{{Waiting}},"type":0}""")]));
+        var push = Encoding.UTF8.GetBytes($$"""{"head":{{Waiting}},"type":0}""");
+        server.Send(ScriptedPeer.Packet(0x30, [.. "\0\x02MN"u8, .. push]));
         StepUntil(() => Log.Lines.Any(line => line.StartsWith("[IM] Publish topic:MP", StringComparison.Ordinal)));
         var request = server.Expect(0x32);
         var messages = Enumerable.Range(0, Waiting).Select(i => Message($"{i}", "a", Base64($"{i} {new string('x', 150)}")));

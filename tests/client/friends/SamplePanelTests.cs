@@ -6,7 +6,10 @@ namespace Corvane.Friends.Tests;
 public sealed class SamplePanelTests() : ClientTest(runsSample: true)
 {
     private static List<Text> Texts =>
-        [.. SceneObject.Find("Hud")!.FindComponentsBelow<Text>(), .. SceneObject.Find("Toast")?.FindComponentsBelow<Text>() ?? []];
+    [
+        .. SceneObject.Find("Hud")!.FindComponentsBelow<Text>(),
+        .. SceneObject.Find("Toast")?.FindComponentsBelow<Text>() ?? [],
+    ];
 
     [Fact]
     public void A_player_accepts_an_application_chats_and_hears_a_message()

@@ -139,7 +139,8 @@ public sealed class BindingSurfaceTests : ClientTest
     [InlineData("Engine.SceneObject.New():AddComponent(GameUtil)", "GameUtil is no component")]
     [InlineData("local o = Engine.SceneObject.New() local t = o.Transform o:DestroyNow() t:Find('')", "destroyed Transform")]
     [InlineData("GameUtil.LoadAssets('nowhere', 'Thing', false, print, 6)", "the manifest lists no such bundle")]
-    [InlineData("Engine.Primitives.Create(99)", "99 is not in the enumeration Engine.Primitive, whose values are Cube 0, Sphere 1,")]
+    [InlineData(
+        "Engine.Primitives.Create(99)", "99 is not in the enumeration Engine.Primitive, whose values are Cube 0, Sphere 1,")]
     [InlineData(
         "GameUtil.IsCollisionFlags(Engine.SceneObject.New():AddComponent(Engine.CharacterController), 8)",
         "8 is not in the enumeration Engine.CollisionFlags, whose flags are None 0, Sides 1, Above 2, Below 4")]

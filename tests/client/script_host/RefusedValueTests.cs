@@ -43,7 +43,9 @@ public sealed class RefusedValueTests : ClientTest
     [InlineData("line.PointCount = -1", "PointCount must be from 0 to 100000, not -1.")]
     [InlineData("rows:ShowList(1e9)", "A list has at most 1000000 entries, not 1000000000.")]
     [InlineData("grid:ShowList(2^31 - 1, 1)", "A list has at most 1000000 entries, not 2147483647.")]
-    [InlineData("GameUtil.GrowLODRenderers(detail.SceneObject, 0, 2^31 - 1)", "A level of detail has at most 1000 places, not 2147483647.")]
+    [InlineData(
+        "GameUtil.GrowLODRenderers(detail.SceneObject, 0, 2^31 - 1)",
+        "A level of detail has at most 1000 places, not 2147483647.")]
     public void A_count_beyond_its_limit_is_refused_with_the_limit(string script, string expected)
     {
         var error = ErrorOf("\n" + script);

@@ -97,7 +97,8 @@ public class BindingGeneratorTests
         Assert.Contains("//---@alias Garden.Dug fun(depth: integer)", reference);
         Assert.DoesNotContain("Shed", reference);
         Assert.DoesNotContain(result.GeneratedTrees, tree => tree.FilePath.Contains("Wrap"));
-        Assert.DoesNotContain(Run("public static class Spade;", "Other").GeneratedTrees, tree => tree.FilePath.Contains("Reflected"));
+        Assert.DoesNotContain(
+            Run("public static class Spade;", "Other").GeneratedTrees, tree => tree.FilePath.Contains("Reflected"));
     }
 
     private static GeneratorDriverRunResult Run(string declarations, string reflectedAssemblies = "") => CSharpGeneratorDriver

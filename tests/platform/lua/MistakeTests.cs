@@ -18,7 +18,8 @@ public sealed class MistakeTests : ScriptTest
     [InlineData("Zoo.Animal.Speak(io.stdout)", "got (userdata)")]
     [InlineData("Zoo.Dog.Adopt().Name = nil", "invalid value for Animal.Name (string expected, got nil)")]
     [InlineData("Probe.LastId = '12x'", "invalid value for Probe.LastId (64-bit integer expected, got string \"12x\")")]
-    [InlineData("Probe.LastId = 2^64", "invalid value for Probe.LastId (64-bit integer expected, got number 1.8446744073709552E+19)")]
+    [InlineData(
+        "Probe.LastId = 2^64", "invalid value for Probe.LastId (64-bit integer expected, got number 1.8446744073709552E+19)")]
     [InlineData("Zoo.Dog.Adopt().IsDestroyed = true", "IsDestroyed is read-only")]
     [InlineData("Zoo.Dog.Trick.Sit = 2", "Trick.Sit is read-only")]
     [InlineData("local _ = Zoo.Dog.Adopt().Unmarked", "has no member 'Unmarked'")]
@@ -146,7 +147,10 @@ public sealed class MistakeTests : ScriptTest
         var error = Caught("\n" + script);
 
         Assert.StartsWith("test.lua:2: ", error);
-        Assert.Matches(@"-?\d+ is not in the enumeration (Zoo\.Dog\.Trick, whose values are Sit 1, Roll 3|Size, whose values are Small 0, Large 1)", error);
+        Assert.Matches(
+            @"-?\d+ is not in the enumeration "
+                + @"(Zoo\.Dog\.Trick, whose values are Sit 1, Roll 3|Size, whose values are Small 0, Large 1)",
+            error);
     }
 
     [Fact]

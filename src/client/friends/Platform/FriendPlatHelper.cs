@@ -13,7 +13,9 @@ public static partial class FriendPlatHelper
     public const string PlayerStatusURL = "game/player/v1/playing/playerInfo";
     public const string GetBlackList = "im/player/v1/imUser/findUserBlackList";
 
-    /// <summary>The pairs that the last query signed. Each signature empties it first; queries start on the main thread.</summary>
+    /// <summary>
+    /// The pairs that the last query signed. Each signature empties it first; queries start on the main thread.
+    /// </summary>
     public static readonly Dictionary<string, string> signDic = [];
 
     /// <summary>Hears of the friends who are online.</summary>

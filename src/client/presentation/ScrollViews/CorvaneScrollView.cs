@@ -35,7 +35,9 @@ public class CorvaneScrollView : PooledScrollView
     /// </summary>
     public void Init(LuaFunction? callBack) => SetUp(callBack);
 
-    /// <summary>Shows a new list of that many rows, at most 1,000,000; from its start, unless it is as long as the last.</summary>
+    /// <summary>
+    /// Shows a new list of that many rows, at most 1,000,000; from its start, unless it is as long as the last.
+    /// </summary>
     public void ShowList(int num)
     {
         num = EntriesOf(num);

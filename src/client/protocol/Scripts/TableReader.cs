@@ -54,7 +54,9 @@ internal sealed class TableReader
         return message;
     }
 
-    /// <summary>What a script keeps as unrecognised fields is sent as it is, so it must be what decoding would keep there.</summary>
+    /// <summary>
+    /// What a script keeps as unrecognised fields is sent as it is, so it must be what decoding would keep there.
+    /// </summary>
     private byte[] ReadUnrecognised(Type type, LuaTable table)
     {
         path.Add((ProtocolModule.UnrecognisedKey, 0));

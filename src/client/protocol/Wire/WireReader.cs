@@ -62,7 +62,10 @@ internal struct WireReader
                 var start = reader.fieldStart;
                 reader.KeepUnrecognised(reader.root);
                 if (IsKnown(type, bytes[start..reader.Position]))
-                    throw reader.Failure($"field {reader.FieldNumber} is a field of {Catalogue.NameOf(type)}, not an unrecognised one");
+                {
+                    throw reader.Failure(
+                        $"field {reader.FieldNumber} is a field of {Catalogue.NameOf(type)}, not an unrecognised one");
+                }
             }
         }
         catch (InvalidProtocolBufferException refusal)
@@ -203,7 +206,9 @@ internal struct WireReader
     private readonly bool ExceedsUInt32(int varintStart, int varintEnd) =>
         varintEnd - varintStart >= LongestKey && bytes[varintStart + LongestKey - 1] > 0x0F;
 
-    /// <summary>Whether a message reads one whole entry as a field of its own, or fails on it as it can only on its own.</summary>
+    /// <summary>
+    /// Whether a message reads one whole entry as a field of its own, or fails on it as it can only on its own.
+    /// </summary>
     private static bool IsKnown(Type type, byte[] entry)
     {
         var alone = Catalogue.Create(type);

@@ -35,7 +35,12 @@ public sealed class ScriptErrorNotice : Component
     {
         count = errors;
         if (count > 0)
-            Label.Value = count == 1 ? "1 script error" : string.Format(CultureInfo.InvariantCulture, "{0:N0} script errors", count);
+        {
+            Label.Value = count == 1
+                ? "1 script error"
+                : string.Format(CultureInfo.InvariantCulture, "{0:N0} script errors", count);
+        }
+
         Refresh();
     }
 

@@ -9,5 +9,6 @@ public static class Counts
     public static int Check(int value, int most, [CallerMemberName] string name = "") =>
         value >= 0 && value <= most
             ? value
-            : throw new ArgumentException(string.Create(CultureInfo.InvariantCulture, $"{name} must be from 0 to {most}, not {value}."));
+            : throw new ArgumentException(
+                string.Create(CultureInfo.InvariantCulture, $"{name} must be from 0 to {most}, not {value}."));
 }

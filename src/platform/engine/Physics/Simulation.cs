@@ -93,7 +93,9 @@ internal sealed class Simulation
         isCatchingUp = false;
     }
 
-    /// <summary>The pairs of shapes whose boxes overlap and that may touch: the solver looks at each of them in every step.</summary>
+    /// <summary>
+    /// The pairs of shapes whose boxes overlap and that may touch: the solver looks at each of them in every step.
+    /// </summary>
     public int CountPairsInReach()
     {
         var count = 0;

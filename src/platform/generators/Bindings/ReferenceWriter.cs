@@ -28,7 +28,8 @@ internal sealed class ReferenceWriter(LuaTypeNames names)
         {
             var arguments = string.Concat(type.Symbol.TypeParameters.Select(parameter => ", " + parameter.Name));
             var after = arguments.Length == 0 ? "." : ", with a class for each type argument.";
-            Line($"---It has no binding class: scripts reach it as `require(\"reflection\").type(\"{type.FullName}\"{arguments})`{after}");
+            Line("---It has no binding class: scripts reach it as "
+                + $"`require(\"reflection\").type(\"{type.FullName}\"{arguments})`{after}");
         }
 
         if (type.IsReflected && type.Symbol.TypeKind == TypeKind.Delegate)

@@ -9,7 +9,9 @@ internal sealed record ModuleSummaries(string Module, string Functions)
     public static readonly ModuleSummaries None = new("", "");
 
     public static ModuleSummaries Of(ISymbol? module) => module is INamedTypeSymbol type
-        ? new(type.Summary(), string.Concat(type.GetMembers().OfType<IMethodSymbol>().Select(method => $"{method.Name}\t{method.Summary()}\n")))
+        ? new(
+            type.Summary(),
+            string.Concat(type.GetMembers().OfType<IMethodSymbol>().Select(method => $"{method.Name}\t{method.Summary()}\n")))
         : None;
 
     public string Of(string method) =>

@@ -123,7 +123,9 @@ public readonly struct LuaCall
 
     private string Describe(int index) => index <= Count ? Stack.Describe(index) : "nothing";
 
-    /// <summary>Shows a string or a number too, which may be of the type expected and still not fit: "abc" for a 64-bit integer.</summary>
+    /// <summary>
+    /// Shows a string or a number too, which may be of the type expected and still not fit: "abc" for a 64-bit integer.
+    /// </summary>
     private string DescribeValue(int index)
     {
         const int Longest = 40;

@@ -161,7 +161,8 @@ public sealed class WireTests : IDisposable
 
         // More than the sockets hold, so that the client's writes stall and its acknowledgements have to wait.
         peer.Client.Publish("t", new byte[8 << 20]);
-        var sent = broker.Flood(i => Packet(0x32, [0, 1, (byte)'t', (byte)(i >> 8), (byte)(i % 255 + 1), .. new byte[1000]]), 200_000);
+        var sent = broker.Flood(
+            i => Packet(0x32, [0, 1, (byte)'t', (byte)(i >> 8), (byte)(i % 255 + 1), .. new byte[1000]]), 200_000);
 
         Assert.InRange(sent, 1, 50_000);
         Eventually.Holds(() => peer.Closings == 1);

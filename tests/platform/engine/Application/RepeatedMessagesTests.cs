@@ -2,8 +2,11 @@ namespace Corvane.Engine.Tests;
 
 public sealed class RepeatedMessagesTests
 {
-    private static readonly ConsoleMessage InUpdate = new(ConsoleMessageType.Error, "Main.lua:6: attempt to index a nil value");
-    private static readonly ConsoleMessage InLateUpdate = new(ConsoleMessageType.Error, "Main.lua:9: attempt to call a nil value");
+    private static readonly ConsoleMessage InUpdate =
+        new(ConsoleMessageType.Error, "Main.lua:6: attempt to index a nil value");
+
+    private static readonly ConsoleMessage InLateUpdate =
+        new(ConsoleMessageType.Error, "Main.lua:9: attempt to call a nil value");
 
     private readonly ManualClock clock = new();
     private readonly List<string> ended = [];

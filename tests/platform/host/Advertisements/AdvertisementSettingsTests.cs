@@ -1,4 +1,4 @@
-namespace Corvane.Client.Tests;
+namespace Corvane.Host.Tests;
 
 public sealed class AdvertisementSettingsTests
 {

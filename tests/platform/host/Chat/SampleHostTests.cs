@@ -1,4 +1,6 @@
-namespace Corvane.Friends.Tests;
+using Corvane.Friends;
+
+namespace Corvane.Host.Tests;
 
 /// <summary>Scripts, the client and the desktop host application together.</summary>
 public sealed class SampleHostTests : ChatTest

@@ -1,8 +1,9 @@
 using System.Text;
 using System.Text.Json;
+using Corvane.Friends;
 using Corvane.Host;
 
-namespace Corvane.Friends.Tests;
+namespace Corvane.Harness;
 
 /// <summary>The whole client with scripts that note their events, and means to play the other side of the chat.</summary>
 public abstract class ChatTest : ClientTest
