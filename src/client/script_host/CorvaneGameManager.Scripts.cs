@@ -7,6 +7,7 @@ public sealed partial class CorvaneGameManager
 
     /// <summary>Starts the script host; from here on the scripts are in charge.</summary>
     /// <exception cref="LuaException">A script is missing or has failed.</exception>
+    /// <exception cref="MissingBindingException">A type that the program declares for the scripts has no binder.</exception>
     public void StartGame() => InitLuaManager();
 
     protected override void OnAfterFrame() => luaMgr?.LateUpdate();

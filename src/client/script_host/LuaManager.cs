@@ -19,6 +19,7 @@ public sealed class LuaManager
     /// <summary>Creates the state, presents the client to it, and runs Main.lua and its function Main.</summary>
     /// <exception cref="LuaException">A script is missing or has failed.</exception>
     /// <exception cref="ContentException">The script bundle is missing or damaged.</exception>
+    /// <exception cref="MissingBindingException">A type that the program declares for the scripts has no binder.</exception>
     public void Init()
     {
         Starting?.Invoke();
@@ -31,6 +32,7 @@ public sealed class LuaManager
         SystemModuleManager.Instance.RegisterLuaBinders();
         LuaBinderManager.RegisterBinder(LuaBinder.binder);
         LuaBinderManager.Bind(state);
+        LuaBinder.RequireEvery(state);
 
         DelegateFactory.Init();
         SystemModuleManager.Instance.RegisterLuaDelegates();

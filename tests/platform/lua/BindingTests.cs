@@ -90,4 +90,19 @@ public sealed class BindingTests : ScriptTest
     [InlineData("return reflection.type('Bell', reflection.type('System.String')).New():Ring('x')", "")]
     public void Reflection_presents_a_type_like_a_bound_class(string script, string expected) =>
         Assert.Equal(expected, Show($"reflection = require('reflection') Unbound = reflection.type('Unbound') {script}"));
+
+    [Theory]
+    [InlineData("Zoo.Dog")]
+    [InlineData("Probe.Parser")]
+    public void What_the_binders_leave_out_of_a_state_is_found_by_its_name(string leftOut)
+    {
+        var generated = ScriptBinding.Of(GetType().Assembly);
+        using var state = new LuaState();
+        foreach (var binding in generated.Where(each => each.FullName != leftOut))
+            binding.Register(state);
+
+        Assert.Equal(TestsBindings.All, generated);
+        Assert.Null(LuaBinderManager.FindLeftOut(Lua, generated));
+        Assert.Equal(leftOut, LuaBinderManager.FindLeftOut(state, generated)?.FullName);
+    }
 }

@@ -26,11 +26,15 @@ public sealed record EngineOptions
 
     public OperatorSettings Settings { get; init; } = new();
 
-    /// <summary>The assemblies, besides the engine's own, with components, asset formats and load-time hooks.</summary>
+    /// <summary>
+    /// The assemblies, besides the engine's own, with components, asset formats and load-time hooks. The engine refuses to
+    /// start when one of the program's own assemblies that these use has a component or an asset format but is not here.
+    /// </summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
     /// <summary>The types whose <see cref="LoadHookAttribute">load-time hooks</see> run, in this order. Every hook in
-    /// the assemblies must be listed: the engine refuses to start on one that is not.</summary>
+    /// the assemblies, and in the program's own assemblies that they use, must be listed: the engine refuses to start on
+    /// one that is not.</summary>
     public IReadOnlyList<Type> LoadHooks { get; init; } = EngineLoadHooks;
 
     /// <summary>The engine's own load-time hooks, in order. Several add work to one frame phase, where the first added

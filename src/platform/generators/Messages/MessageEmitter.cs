@@ -6,17 +6,17 @@ namespace Corvane.Generators.Messages;
 /// Writes the C# of one .proto file. There are hundreds of messages to compile, so each gets plain fields and three short
 /// methods; everything else is in the base class, the reader and the writer.
 /// </summary>
-internal sealed class MessageEmitter(TypeTable types, CodeWriter code)
+internal sealed class MessageEmitter(TypeTable types, MessageRuntime runtime, CodeWriter code)
 {
-    /// <param name="runtime">The namespace of the message base class, the reader and the writer.</param>
-    public static string Emit(ProtoFile file, TypeTable types, string runtime)
+    /// <param name="runtime">The message base class, the reader and the writer, and their namespace.</param>
+    public static string Emit(ProtoFile file, TypeTable types, MessageRuntime runtime)
     {
         var code = CodeWriter.ForFile(file.Package);
         code.Line("#nullable enable annotations");
         code.Line("using System.Collections.Generic;");
-        if (runtime.Length > 0)
-            code.Line($"using {runtime};");
-        new MessageEmitter(types, code).Emit(file.Declarations, "." + file.Package);
+        if (runtime.Namespace.Length > 0)
+            code.Line($"using {runtime.Namespace};");
+        new MessageEmitter(types, runtime, code).Emit(file.Declarations, "." + file.Package);
         return code.ToString();
     }
 
@@ -53,7 +53,7 @@ internal sealed class MessageEmitter(TypeTable types, CodeWriter code)
         var fields = message.Fields.Select(field => new FieldCode(field, types.Of(field, scope))).ToList();
 
         Summary(message.Comment);
-        code.Open($"public sealed class {message.Name} : ProtocolMessage");
+        code.Open($"public sealed class {message.Name} : {runtime.BaseClass}");
         Emit(message.Nested, scope);
         foreach (var field in fields)
         {
@@ -61,13 +61,13 @@ internal sealed class MessageEmitter(TypeTable types, CodeWriter code)
             code.Line(field.Declaration);
         }
 
-        code.Line($"public static {message.Name} Decode(byte[] bytes) => WireReader.Decode(new {message.Name}(), bytes);");
+        code.Line($"public static {message.Name} Decode(byte[] bytes) => {runtime.Reader}.Decode(new {message.Name}(), bytes);");
 
-        code.Open("internal override void WriteFields(WireWriter w)");
+        code.Open($"internal override void WriteFields({runtime.Writer} w)");
         fields.ForEach(field => code.Line(field.Write));
         code.Close();
 
-        code.Open("internal override void ReadFields(ref WireReader r)");
+        code.Open($"internal override void ReadFields(ref {runtime.Reader} r)");
         code.Open("while (r.NextField()) switch (r.FieldNumber)");
         fields.ForEach(field => code.Line(field.Read));
         code.Line("default: r.KeepUnrecognised(this); break;");

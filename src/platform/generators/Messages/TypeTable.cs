@@ -24,7 +24,7 @@ internal sealed class TypeTable
             Add(file.Declarations, "." + file.Package, "global::" + file.Package);
     }
 
-    /// <summary>Finds a field's type as protoc does: in the scope of its message (".pb.Request") first, then outwards.</summary>
+    /// <summary>Finds a field's type as protoc does: in the scope of its message (".pkg.Message") first, then outwards.</summary>
     public FieldType Of(FieldDeclaration field, string scope)
     {
         if (Scalars.TryGetValue(field.Type, out var type) || declared.TryGetValue(field.Type, out type))

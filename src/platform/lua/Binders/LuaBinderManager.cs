@@ -21,4 +21,15 @@ public static class LuaBinderManager
         Registered.ForEach(binder => binder.Bind(L));
         LuaLog.Remark($"Register lua type cost time: {Stopwatch.GetElapsedTime(start).TotalSeconds:0.000}");
     }
+
+    /// <summary>The first of these bindings that no binder has added to the state, or null when each is there.</summary>
+    public static ScriptBinding? FindLeftOut(LuaState L, IEnumerable<ScriptBinding> bindings)
+    {
+        var classes = L.RegisteredClasses.Select(registered => registered.Type).ToHashSet();
+
+        // A delegate type has no class, only the function that makes delegates of it.
+        return bindings.FirstOrDefault(binding => typeof(Delegate).IsAssignableFrom(binding.Type)
+            ? L.TypeOf(binding.FullName) != LuaType.Function
+            : !classes.Contains(binding.Type));
+    }
 }

@@ -77,6 +77,14 @@ public sealed partial class LuaState : IDisposable
         return functionsByName[name] = new LuaFunction(Stack, found);
     }
 
+    /// <summary>The kind of value that a global holds, or a field of one when the name is dotted.</summary>
+    internal LuaType TypeOf(string name)
+    {
+        using var lookup = Runtime.Find.Begin();
+        lookup.Add(name);
+        return Stack.TypeAt(lookup.Run(results: 1));
+    }
+
     /// <summary>The value of a global, or of a field of one when the name is dotted.</summary>
     public T? GetGlobal<T>(string name) => Runtime.Find.Invoke<string, T>(name);
 

@@ -5,6 +5,8 @@ namespace Corvane.Engine.Tests;
 
 public sealed class LoadHookTests : EngineTest
 {
+    public LoadHookTests() => Heard.Clear();
+
     private static List<string> Heard => Ear.Heard;
 
     [Fact]
@@ -22,6 +24,32 @@ public sealed class LoadHookTests : EngineTest
         var refused = Assert.Throws<InvalidOperationException>(() => Application.Start(unlisted));
         Assert.Equal("The load-time hook Second.Install is missing from the set-up order.", refused.Message);
         Assert.Equal(["Second", "First"], Heard);
+    }
+
+    [Fact]
+    public void A_hook_in_an_assembly_that_the_program_uses_without_composing_it_runs_only_from_the_order()
+    {
+        var compiled = new CompiledAssemblies();
+        var lanterns = compiled.Compile("Lanterns", """
+            namespace Lanterns;
+
+            public sealed class Wick
+            {
+                [Corvane.Engine.LoadHook]
+                private static void Light() => Corvane.Engine.Tests.LoadHookTests.Ear.Hear("Wick");
+            }
+            """);
+        var lamps = compiled.Compile("Lamps", "public sealed class Lamp { public Lanterns.Wick? Wick { get; set; } }");
+        Application.Stop();
+
+        var wick = lanterns.GetType("Lanterns.Wick")!;
+        Application.Start(Options with { Assemblies = [lamps], LoadHooks = [.. EngineOptions.EngineLoadHooks, wick] });
+        Assert.Equal(["Wick"], Heard);
+        Application.Stop();
+
+        var refused = Assert.Throws<InvalidOperationException>(() => Application.Start(Options with { Assemblies = [lamps] }));
+        Assert.Equal("The load-time hook Lanterns.Wick.Light is missing from the set-up order.", refused.Message);
+        Assert.Equal(["Wick"], Heard);
     }
 
     /// <summary>An assembly whose types each have a load-time hook that says the type's name.</summary>

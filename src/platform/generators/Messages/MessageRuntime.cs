@@ -1,0 +1,31 @@
+using Microsoft.CodeAnalysis.Diagnostics;
+
+namespace Corvane.Generators.Messages;
+
+/// <summary>
+/// What the project names for its messages, through build properties: the namespace, base class, reader and writer that
+/// the generated code builds on, and the scripts' module that encodes them, with the class whose summaries describe it.
+/// </summary>
+internal sealed record MessageRuntime(
+    string Namespace, string BaseClass, string Reader, string Writer, string Module, string ModuleClass)
+{
+    /// <summary>The properties without which the generated code cannot compile.</summary>
+    public static readonly string[] Required = ["MessageBaseClass", "MessageReader", "MessageWriter"];
+
+    public static MessageRuntime Of(AnalyzerConfigOptions options)
+    {
+        string Property(string name) => options.TryGetValue($"build_property.{name}", out var value) ? value.Trim() : "";
+
+        return new MessageRuntime(
+            Property("RootNamespace"),
+            Property("MessageBaseClass"),
+            Property("MessageReader"),
+            Property("MessageWriter"),
+            Property("MessageScriptModule"),
+            Property("MessageScriptModuleClass"));
+    }
+
+    /// <summary>The first of the required properties that the project leaves unset, or null.</summary>
+    public string? Missing => Required.Zip([BaseClass, Reader, Writer], (name, value) => value.Length == 0 ? name : null)
+        .FirstOrDefault(name => name is not null);
+}
