@@ -21,7 +21,7 @@ function PcmToWav:ConverterToWav(pcmPath, wavPath) end
 ---@return string
 function PcmToWav:ConverterToWav(pcmBytes, savePath) end
 
----The packed bytes of a record, cut or padded to that size.
+---The packed bytes of a record, cut or padded to that size. Only a record of plain values is written: a text, an object or a list would be written as an address, and a text's copy would never be freed.
 ---@param structObj any
 ---@param size integer
 ---@return string

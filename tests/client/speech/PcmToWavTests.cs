@@ -41,6 +41,20 @@ public sealed class PcmToWavTests : IDisposable
     }
 
     [Fact]
+    public void A_record_that_holds_references_is_refused_before_it_is_written_as_bytes()
+    {
+        using var client = new ClientTest();
+
+        // Written, its text would be the address of a copy that nothing frees.
+        Assert.Matches(
+            "^test.lua:\\d+: .*DownloadInfo holds references, and only a record of plain values is written to bytes",
+            client.ErrorOf("""
+                local reflect = require('reflection').type
+                return reflect('PcmToWav').StructToBytes(reflect('DownloadInfo').New('d41d8cd98f00b204e9800998ecf8427e', 0), 64)
+                """));
+    }
+
+    [Fact]
     public void The_writers_own_records_read_back_from_a_file()
     {
         var wav = new PcmToWav().ConverterToWav([1, 2, 3, 4], folder["a.wav"]);

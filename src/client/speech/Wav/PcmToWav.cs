@@ -69,9 +69,14 @@ public sealed class PcmToWav
         return wavPath;
     }
 
-    /// <summary>The packed bytes of a record, cut or padded to that size.</summary>
+    /// <summary>
+    /// The packed bytes of a record, cut or padded to that size. Only a record of plain values is written: a text, an
+    /// object or a list would be written as an address, and a text's copy would never be freed.
+    /// </summary>
     public static unsafe byte[] StructToBytes(object structObj, int size)
     {
+        ArgumentNullException.ThrowIfNull(structObj);
+        RequireOnlyValues(structObj.GetType(), "written to");
         var bytes = new byte[Marshal.SizeOf(structObj)];
         fixed (byte* start = bytes)
             Marshal.StructureToPtr(structObj, (nint)start, fDeleteOld: false);
@@ -87,11 +92,7 @@ public sealed class PcmToWav
     {
         ArgumentNullException.ThrowIfNull(bytes);
         ArgumentNullException.ThrowIfNull(type);
-        if (!HoldsOnlyValues(type))
-        {
-            throw new ArgumentException(
-                $"{type.FullName?.Replace('+', '.')} holds references, and only a record of plain values is read from bytes.");
-        }
+        RequireOnlyValues(type, "read from");
 
         if (bytes.Length < Marshal.SizeOf(type))
             return null;
@@ -102,6 +103,15 @@ public sealed class PcmToWav
     /// <summary>Whether a WAV file is as long as its header says.</summary>
     internal static bool IsWhole(byte[] wav) =>
         ByteToStruct(wav, typeof(Header)) is Header header && header.dwSize <= wav.Length - 8;
+
+    private static void RequireOnlyValues(Type type, string how)
+    {
+        if (!HoldsOnlyValues(type))
+        {
+            throw new ArgumentException(
+                $"{type.FullName?.Replace('+', '.')} holds references, and only a record of plain values is {how} bytes.");
+        }
+    }
 
     // A four-byte code is an array in the record, but its bytes lie in the record itself.
     private static bool HoldsOnlyValues(Type type) =>
