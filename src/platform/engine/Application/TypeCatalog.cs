@@ -24,7 +24,7 @@ public static class TypeCatalog
     public static IReadOnlyList<Assembly> Assemblies => program;
 
     /// <summary>Composes the application of the engine and these assemblies.</summary>
-    /// <exception cref="InvalidOperationException">
+    /// <exception cref="CompositionException">
     /// One of the program's own assemblies that these use has a component or an asset format, but is not among them: no
     /// scene could name the component, and no file would be read in the format.
     /// </exception>
@@ -38,7 +38,7 @@ public static class TypeCatalog
         Type[] left = [.. whole.Except(given).SelectMany(each => each.GetTypes())];
         if (left.FirstOrDefault(type => KindOf(type) is not null) is { } unseen)
         {
-            throw new InvalidOperationException($"The {KindOf(unseen)} {unseen.FullName} is in "
+            throw new CompositionException($"The {KindOf(unseen)} {unseen.FullName} is in "
                 + $"{unseen.Assembly.GetName().Name}, an assembly that the program uses but does not compose.");
         }
 
@@ -64,7 +64,7 @@ public static class TypeCatalog
         var unlisted = types.Concat(uncomposedTypes).Except(order).SelectMany(LoadHooksOf).FirstOrDefault();
         if (unlisted is not null)
         {
-            throw new InvalidOperationException(
+            throw new CompositionException(
                 $"The load-time hook {unlisted.DeclaringType!.FullName}.{unlisted.Name} is missing from the set-up order.");
         }
 

@@ -20,7 +20,7 @@ public sealed class CompositionTests : EngineTest
             "Lamps", $"public static class Lamp {{ public static System.Type Part => typeof(Lanterns.{name}); }}");
         Application.Stop();
 
-        var refused = Assert.Throws<InvalidOperationException>(() => Application.Start(Options with { Assemblies = [lamps] }));
+        var refused = Assert.Throws<CompositionException>(() => Application.Start(Options with { Assemblies = [lamps] }));
         var reason = $"The {kind} Lanterns.{name} is in Lanterns, an assembly that the program uses but does not compose.";
         Assert.Equal(reason, refused.Message);
 

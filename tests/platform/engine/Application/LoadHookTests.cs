@@ -21,7 +21,7 @@ public sealed class LoadHookTests : EngineTest
         Application.Stop();
 
         var unlisted = Options with { Assemblies = [plugin], LoadHooks = [.. EngineOptions.EngineLoadHooks, first] };
-        var refused = Assert.Throws<InvalidOperationException>(() => Application.Start(unlisted));
+        var refused = Assert.Throws<CompositionException>(() => Application.Start(unlisted));
         Assert.Equal("The load-time hook Second.Install is missing from the set-up order.", refused.Message);
         Assert.Equal(["Second", "First"], Heard);
     }
@@ -47,7 +47,7 @@ public sealed class LoadHookTests : EngineTest
         Assert.Equal(["Wick"], Heard);
         Application.Stop();
 
-        var refused = Assert.Throws<InvalidOperationException>(() => Application.Start(Options with { Assemblies = [lamps] }));
+        var refused = Assert.Throws<CompositionException>(() => Application.Start(Options with { Assemblies = [lamps] }));
         Assert.Equal("The load-time hook Lanterns.Wick.Light is missing from the set-up order.", refused.Message);
         Assert.Equal(["Wick"], Heard);
     }
