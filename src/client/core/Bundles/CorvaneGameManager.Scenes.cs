@@ -14,7 +14,7 @@ public sealed partial class CorvaneGameManager
     private static void TellScripts(string sceneName, ContentException failure)
     {
         EngineConsole.Exception(failure);
-        GameLuaCmdService.CallLuaEvent((short)LuaService.GameLuaEventType.SceneLoadFailed, sceneName, failure.Message);
+        TellScripts(sceneName, failure.Message);
     }
 
     /// <summary>A scene that has come in but cannot be shown, as a part of it cannot be opened, is told the same way.</summary>
