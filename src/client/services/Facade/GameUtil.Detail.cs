@@ -11,10 +11,12 @@ public sealed partial class GameUtil
     /// </summary>
     public static void GrowLODRenderers(SceneObject gobj, int lodIndex, int growCount)
     {
-        if (DetailLevelOf(gobj, lodIndex) is not { } level || (long)level.RendererCount + growCount <= 0)
+        if (DetailLevelOf(gobj, lodIndex) is not { } level)
+            return;
+        var length = (long)level.RendererCount + growCount;
+        if (length <= 0)
             return;
 
-        var length = (long)level.RendererCount + growCount;
         if (length > MostDetailPlaces)
         {
             throw new ArgumentException(
