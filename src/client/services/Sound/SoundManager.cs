@@ -182,7 +182,8 @@ public sealed partial class SoundManager
     private static string Explain(string adPath, string assetName, ContentException? failure)
     {
         var (bundles, path) = (CorvaneABManager.sharedInstance, BundleNames.OfAssetPath(adPath));
-        if (!bundles.Dependencies.ContainsKey(CorvaneGameManager.sharedInstance.GetAssetPath() + path))
+        var fullPath = CorvaneGameManager.sharedInstance.GetAssetPath() + path;
+        if (!bundles.Dependencies.ContainsKey(fullPath))
         {
             var withSound = bundles.BundlesHolding(typeof(AudioClip)).ToList() switch
             {
@@ -196,8 +197,8 @@ public sealed partial class SoundManager
         if (failure is not null)
             return failure.Message;
 
-        var sounds = bundles.GetAssetBundleByPath(CorvaneGameManager.sharedInstance.GetAssetPath() + path)?
-            .AssetNamesOf(typeof(AudioClip)).Order(StringComparer.Ordinal).Select(name => $"\"{name}\"").ToList() ?? [];
+        var sounds = bundles.GetAssetBundleByPath(fullPath)?.AssetNamesOf(typeof(AudioClip))
+            .Order(StringComparer.Ordinal).Select(name => $"\"{name}\"").ToList() ?? [];
         var known = sounds switch
         {
             [] => "it holds none",
@@ -207,8 +208,8 @@ public sealed partial class SoundManager
         return $"{path} holds no sound \"{assetName}\"; {known}.";
     }
 
-    private static string Listing(List<string> items) =>
-        items is [var only] ? only : $"{string.Join(", ", items[..^1])} and {items[^1]}";
+    /// <summary>Two or more items as a sentence lists them: "a, b and c".</summary>
+    private static string Listing(List<string> items) => $"{string.Join(", ", items[..^1])} and {items[^1]}";
 
     private static Transform AddChild(Transform parent, string name)
     {
