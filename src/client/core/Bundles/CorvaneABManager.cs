@@ -97,7 +97,8 @@ public sealed class CorvaneABManager
     private IEnumerable<(string Name, Bundle Bundle)> Look(string folder)
     {
         var root = CorvaneGameManager.sharedInstance.GetAssetPath();
-        foreach (var path in Dependencies.Keys.Where(path => path.StartsWith(root + folder, StringComparison.Ordinal)).Order())
+        var start = root + folder;
+        foreach (var path in Dependencies.Keys.Where(path => path.StartsWith(start, StringComparison.Ordinal)).Order())
         {
             Bundle bundle;
             try
