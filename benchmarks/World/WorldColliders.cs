@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using System.IO.Compression;
 using System.Text;
 using Corvane.Engine;
+using Corvane.Packer;
 using Corvane.Testing;
 
 namespace Corvane.Benchmarks;
@@ -75,11 +75,9 @@ public sealed class WorldColliders : IScenario
     private static string WriteScene(TemporaryFolder folder, int count, Func<int, int, string> box)
     {
         var path = folder["boxes.ab"];
-        using var archive = ZipFile.Open(path, ZipArchiveMode.Create);
-        archive.Comment = BundleNames.OfScene("Boxes");
-        using var entry = archive.CreateEntry("Boxes" + SceneAsset.Ending).Open();
         var objects = Enumerable.Range(0, count).Select(index => box(index, count));
-        entry.Write(Encoding.UTF8.GetBytes($$"""{ "objects": [{{string.Join(",\n", objects)}}] }"""));
+        var scene = Encoding.UTF8.GetBytes($$"""{ "objects": [{{string.Join(",\n", objects)}}] }""");
+        File.WriteAllBytes(path, Zip.Write(BundleNames.OfScene("Boxes"), [("Boxes" + SceneAsset.Ending, scene)]));
         return path;
     }
 }
