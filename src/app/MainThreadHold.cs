@@ -23,15 +23,13 @@ internal sealed class MainThreadHold(TimeSpan patience)
         while (clock.Elapsed - looks.Peek().At >= patience)
         {
             var (_, script, frame) = looks.Dequeue();
+            var isFrameHeld = FrameActivity.HasNotEndedSince(frame);
 
             // A script that runs now, in a frame that has been held up, has a part in it however long it has run.
-            if (ScriptActivity.HasNotReturnedSince(script) ||
-                (FrameActivity.HasNotEndedSince(frame) && ScriptActivity.Now.IsRunning))
-            {
+            if (ScriptActivity.HasNotReturnedSince(script) || (isFrameHeld && ScriptActivity.Now.IsRunning))
                 return "a script did not return";
-            }
 
-            if (FrameActivity.HasNotEndedSince(frame))
+            if (isFrameHeld)
                 return $"{FrameActivity.Now.Description ?? "the engine"} held up the frame";
         }
 
