@@ -10,12 +10,12 @@ local getinfo, traceback = debug.getinfo, debug.traceback
 local globals = _G
 
 --- The level of the innermost line of script code from the given level out, counted as getinfo counts in the
---- caller; nil when there is none.
+--- caller, and what getinfo tells of it; nil when there is none.
 local function scriptLevel(level)
     while true do
         local frame = getinfo(level + 1, "Sl")
         if not frame then return nil end
-        if frame.currentline > 0 and frame.source ~= "=runtime" then return level end
+        if frame.currentline > 0 and frame.source ~= "=runtime" then return level, frame end
         level = level + 1
     end
 end
@@ -65,11 +65,8 @@ function runtime.traceback(message)
     if type(message) == "string" or type(message) == "number" then return message .. frames end
 
     -- Only a text gets a position from error(), so the object's is that of the line which raised it.
-    local level, position = scriptLevel(2), ""
-    if level then
-        local frame = getinfo(level, "Sl")
-        position = ("%s:%d: "):format(frame.short_src, frame.currentline)
-    end
+    local _, frame = scriptLevel(2)
+    local position = frame and ("%s:%d: "):format(frame.short_src, frame.currentline) or ""
     return position .. describe(message) .. frames
 end
 
