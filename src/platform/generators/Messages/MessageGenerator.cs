@@ -45,16 +45,16 @@ public sealed class MessageGenerator : IIncrementalGenerator
             var name = names.Namespace.Length > 0 ? $"{names.Namespace}.{names.ModuleClass}" : names.ModuleClass;
             return ModuleSummaries.Of(compilation.GetTypeByMetadataName(name));
         });
-        context.RegisterSourceOutput(files.Collect().Combine(module).Combine(runtime), (output, input) =>
+        context.RegisterSourceOutput(files.Collect().Combine(types).Combine(module).Combine(runtime), (output, input) =>
         {
-            var ((all, summaries), names) = input;
+            var (((all, table), summaries), names) = input;
             if (all.Length == 0)
                 return;
 
             if (names.Missing is { } property)
                 output.ReportDiagnostic(Diagnostic.Create(Unnamed, Location.None, property));
             if (names.Module.Length > 0)
-                output.AddSource("ScriptReference.g.cs", ModuleReference.Write(all, names.Module, summaries));
+                output.AddSource("ScriptReference.g.cs", ModuleReference.Write(all, table, names.Module, summaries));
         });
     }
 
