@@ -9,9 +9,6 @@ namespace Corvane.Generators.Messages;
 internal sealed record MessageRuntime(
     string Namespace, string BaseClass, string Reader, string Writer, string Module, string ModuleClass)
 {
-    /// <summary>The properties without which the generated code cannot compile.</summary>
-    public static readonly string[] Required = ["MessageBaseClass", "MessageReader", "MessageWriter"];
-
     public static MessageRuntime Of(AnalyzerConfigOptions options)
     {
         string Property(string name) => options.TryGetValue($"build_property.{name}", out var value) ? value.Trim() : "";
@@ -25,7 +22,12 @@ internal sealed record MessageRuntime(
             Property("MessageScriptModuleClass"));
     }
 
-    /// <summary>The first of the required properties that the project leaves unset, or null.</summary>
-    public string? Missing => Required.Zip([BaseClass, Reader, Writer], (name, value) => value.Length == 0 ? name : null)
-        .FirstOrDefault(name => name is not null);
+    /// <summary>
+    /// The first property that the project leaves unset of those without which the generated code cannot compile, or null.
+    /// </summary>
+    public string? Missing =>
+        BaseClass.Length == 0 ? "MessageBaseClass"
+        : Reader.Length == 0 ? "MessageReader"
+        : Writer.Length == 0 ? "MessageWriter"
+        : null;
 }
