@@ -122,18 +122,22 @@ public sealed class WebRequest(string url = "") : IAwaited, IDisposable
 
     private async Task<WebResult> Run(string? body)
     {
-        using var watch = new StallWatch(StallLimit, abort.Token);
+        StallWatch? watch = null;
         try
         {
             var address = Url.StartsWith('/') ? null : new Uri(Url);
             if (address is { IsFile: false })
-                return await Exchange(address, body, watch);
+            {
+                // Only a server falls silent: a packaged file that takes long to copy and check is still coming.
+                using (watch = new StallWatch(StallLimit, abort.Token))
+                    return await Exchange(address, body, watch);
+            }
 
             await using var file = PackagedFile.OpenRead(address?.LocalPath ?? Url);
             await Receive(file, Target);
             return WebResult.Success;
         }
-        catch (Exception) when (watch.HasStalled)
+        catch (Exception) when (watch is { HasStalled: true })
         {
             var seconds = StallLimit.TotalSeconds;
             var unit = seconds == 1 ? "second" : "seconds";
