@@ -119,7 +119,8 @@ public class MessageGeneratorTests
             }
             """);
 
-        var trees = Run("message Ping {}", options, Project.AddSyntaxTrees(module)).GetRunResult().GeneratedTrees;
+        var trees = Run("message Ping { optional Ping echo = 1; }", options, Project.AddSyntaxTrees(module))
+            .GetRunResult().GeneratedTrees;
 
         var code = trees.Single(tree => tree.FilePath.EndsWith("ping.g.cs")).ToString();
         Assert.Contains("class Ping : Packet", code);
@@ -131,7 +132,7 @@ public class MessageGeneratorTests
         Assert.Contains("//---Sends packets.\n//net = net or {}\n", page);
         Assert.Contains("//---Packs a table.\n//---@param name net.MessageName\n", page);
         Assert.Contains("//function net.encode(name, message) end", page);
-        Assert.Contains("//---@class net.Ping", page);
+        Assert.Contains("//---@class net.Ping\n//---@field echo? net.Ping\n", page);
     }
 
     [Fact]

@@ -62,6 +62,7 @@ internal static class ModuleReference
             Line($"function {module}.{name}({string.Join(", ", list.Select(parameter => parameter[0]))}) end");
         }
 
+        var packages = files.Select(file => file.Package).Distinct().ToList();
         foreach (var (name, message, scope) in messages)
         {
             Line();
@@ -70,7 +71,7 @@ internal static class ModuleReference
             Line($"---@class {module}.{name}");
             foreach (var field in message.Fields)
             {
-                var type = LuaType(types, field, scope);
+                var type = LuaType(types, field, scope, module, packages);
                 if (field.Rule == FieldRule.Repeated)
                     type = type.Contains('|') ? $"({type})[]" : type + "[]";
                 var comment = field.Comment.Length > 0 ? " " + OneLine(field.Comment) : "";
@@ -92,7 +93,8 @@ internal static class ModuleReference
     }
 
     /// <summary>What a field holds in a script's table: see the table of values on the page about messages.</summary>
-    private static string LuaType(TypeTable types, FieldDeclaration field, string scope)
+    private static string LuaType(
+        TypeTable types, FieldDeclaration field, string scope, string module, IReadOnlyList<string> packages)
     {
         FieldType type;
         try
@@ -104,18 +106,25 @@ internal static class ModuleReference
             return "any"; // the messages' own output reports the mistake
         }
 
-        return LuaType(type);
+        return type.Codec switch
+        {
+            "Int32" or "UInt32" or "SInt32" or "Enum" => "integer",
+            "Int64" or "UInt64" => "string|integer",
+            "Bool" => "boolean",
+            "Float" => "number",
+            "String" or "Bytes" => "string",
+            _ => $"{module}.{WithinPackage(type.CSharp, packages)}",
+        };
     }
 
-    private static string LuaType(FieldType type) => type.Codec switch
+    /// <summary>A message's name as the module knows it: its C# name without the package, which scripts never write.</summary>
+    private static string WithinPackage(string csharp, IReadOnlyList<string> packages)
     {
-        "Int32" or "UInt32" or "SInt32" or "Enum" => "integer",
-        "Int64" or "UInt64" => "string|integer",
-        "Bool" => "boolean",
-        "Float" => "number",
-        "String" or "Bytes" => "string",
-        _ => type.CSharp.Replace("global::", ""),
-    };
+        var name = csharp.Replace("global::", "");
+        var package = packages.Where(each => name.StartsWith(each + ".", StringComparison.Ordinal))
+            .OrderByDescending(each => each.Length).FirstOrDefault();
+        return package is null ? name : name.Substring(package.Length + 1);
+    }
 
     private static string OneLine(string comment) => string.Join(" ", comment.Split('\n').Select(line => line.Trim()));
 
