@@ -53,7 +53,8 @@ public sealed partial class CorvaneGameManager
     {
         // Scripts may run the steps in any order, so what was fetched need not be what the list asks for.
         var listed = ResourceList.Parse(filesContext);
-        if (listed.Without(ResourceList.ReadOwn(LocalListPath).Concat(DownloadTempFiles)).Keys.FirstOrDefault() is { } lacking)
+        var needed = ResourceDownload.Plan(listed, ResourceList.ReadOwn(LocalListPath), DownloadTempFiles);
+        if (needed.Keys.FirstOrDefault() is { } lacking)
             throw new FileNotFoundException($"The update lacks {lacking}: call GetUpdateInfo right before the download.");
 
         // Only what the server lists is installed: not the temporary list, nor anything left from an earlier attempt.
